@@ -1,0 +1,67 @@
+namespace Kestrun.Engine;
+
+/// <summary>The game's wish to end the process.</summary>
+/// <param name="Message">What to tell the player, when the game ends on a failure.</param>
+public sealed record QuitRequest(int ExitCode, string? Message);
+
+/// <summary>What the game and the program that hosts it tell each other.</summary>
+public static class Application
+{
+    public static string Version => Runtime.Current.Options.Version;
+
+    /// <inheritdoc cref="RuntimeOptions.DataFolder"/>
+    public static string DataFolder => Runtime.Current.Options.DataFolder;
+
+    /// <inheritdoc cref="RuntimeOptions.PackageFolder"/>
+    public static string PackageFolder => Runtime.Current.Options.PackageFolder;
+
+    /// <summary>Set once the game wants to end; the host stops after the running frame.</summary>
+    public static QuitRequest? QuitRequest => State.Quit;
+
+    public static bool IsPaused => State.IsPaused;
+
+    /// <summary>Asks the host to keep the screen saver off.</summary>
+    public static bool KeepScreenAwake
+    {
+        get => State.KeepScreenAwake;
+        set => State.KeepScreenAwake = value;
+    }
+
+    /// <summary>Raised by <see cref="ReleaseMemory"/>: caches drop what they are not using.</summary>
+    public static event Action ReleasingMemory
+    {
+        add => State.ReleasingMemory += value;
+        remove => State.ReleasingMemory -= value;
+    }
+
+    private static ApplicationState State => Runtime.Current.Get<ApplicationState>();
+
+    public static void Quit() => State.Quit ??= new QuitRequest(0, null);
+
+    /// <summary>Ends the game with a message for the player and a non-zero exit code.</summary>
+    public static void Fail(string message) => State.Quit ??= new QuitRequest(1, message);
+
+    /// <summary>Called by the host when the game goes to the background and when it comes back.</summary>
+    public static void SetPaused(bool paused)
+    {
+        if (State.IsPaused == paused)
+            return;
+        State.IsPaused = paused;
+        foreach (Component component in Scenes.FindAll<Component>())
+        {
+            if (component.IsRunning)
+                Log.Guard((component, paused), static call => call.component.NotifyApplicationPause(call.paused));
+        }
+    }
+
+    /// <summary>Lets caches go. It forces no collection, which would stall the frame.</summary>
+    public static void ReleaseMemory() => Log.Guard(State.ReleasingMemory);
+
+    private sealed class ApplicationState
+    {
+        public QuitRequest? Quit;
+        public bool IsPaused;
+        public bool KeepScreenAwake;
+        public Action? ReleasingMemory;
+    }
+}

@@ -1,0 +1,80 @@
+using System.Collections;
+
+namespace Kestrun.Engine;
+
+/// <summary>Carries the settings of a tree's components over to its copy, turning references into the tree with them.</summary>
+internal sealed class SettingCopier
+{
+    private readonly Dictionary<object, object> twins = new(ReferenceEqualityComparer.Instance);
+    private readonly HashSet<object> copies = new(ReferenceEqualityComparer.Instance);
+    private readonly List<(Component Source, Component Copy)> components = [];
+
+    public void Pair(object source, object copy)
+    {
+        twins[source] = copy;
+        copies.Add(copy);
+        if (source is Component component)
+            components.Add((component, (Component)copy));
+    }
+
+    public bool IsCopy(object candidate) => copies.Contains(candidate);
+
+    public void CopySettings()
+    {
+        foreach ((Component source, Component copy) in components)
+            CopyMembers(source, copy);
+    }
+
+    private object CopyMembers(object source, object copy)
+    {
+        IReadOnlyList<SettingInfo> settings = SettingInfo.Of(source.GetType());
+        for (int i = 0; i < settings.Count; i++)
+            settings[i].SetValue(copy, CopyValue(settings[i].GetValue(source)));
+        return copy;
+    }
+
+    private object? CopyValue(object? value) => value switch
+    {
+        null or ValueType or string or Asset => value,
+        SceneObject or Component => twins.GetValueOrDefault(value, value),
+        Array array => CopyArray(array),
+        IList list when HasEmptyForm(list) => CopyList(list),
+        IDictionary map when HasEmptyForm(map) => CopyMap(map),
+        _ when SettingInfo.Of(value.GetType()).Count > 0 => CopyMembers(value, NewLike(value)),
+        _ => value,
+    };
+
+    private Array CopyArray(Array source)
+    {
+        if (source.Length == 0)
+            return source;
+        var copy = (Array)source.Clone();
+        if (copy is object?[] references)
+        {
+            for (int i = 0; i < references.Length; i++)
+                references[i] = CopyValue(references[i]);
+        }
+        return copy;
+    }
+
+    private IList CopyList(IList source)
+    {
+        var copy = (IList)NewLike(source);
+        foreach (object? item in source)
+            copy.Add(CopyValue(item));
+        return copy;
+    }
+
+    private IDictionary CopyMap(IDictionary source)
+    {
+        var copy = (IDictionary)NewLike(source);
+        foreach (DictionaryEntry entry in source)
+            copy.Add(entry.Key, CopyValue(entry.Value));
+        return copy;
+    }
+
+    // A collection that cannot be made empty is a read-only one, and is shared.
+    private static bool HasEmptyForm(object collection) => collection.GetType().GetConstructor(Type.EmptyTypes) is not null;
+
+    private static object NewLike(object value) => Activator.CreateInstance(value.GetType(), nonPublic: true)!;
+}
