@@ -1,0 +1,51 @@
+namespace Kestrun.Game.Configuration;
+
+/// <summary>What all tables share: finding their file, which a copy in the writable data folder overrides, and loading it.</summary>
+public abstract class TableManager
+{
+    public abstract Type RowType { get; }
+
+    public string Name => RowType.Name;
+
+    /// <summary>The number of rows in the file, repeated keys included.</summary>
+    public int size { get; protected set; }
+
+    /// <summary>Why <see cref="ReadConfig"/> could not load the table, if it could not.</summary>
+    public string? LoadError { get; private set; }
+
+    /// <summary>Adds the rows of a table file: all of them, or none.</summary>
+    /// <exception cref="InvalidDataException">The file is damaged.</exception>
+    public abstract void Load(byte[] data);
+
+    /// <summary>The resumable load step. A failure ends it too, and is left in <see cref="LoadError"/>.</summary>
+    public IEnumerator<Wait> ReadConfig()
+    {
+        yield return Wait.NextFrame;
+        try
+        {
+            Load(ReadWritableCopy() ?? File.ReadAllBytes(Path.Combine(Application.PackageFolder, TableFile.PathOf(Name))));
+            Loger.Info($"{Name} Config load Complete, size:{size}");
+        }
+        catch (Exception error) when (error is InvalidDataException or IOException or UnauthorizedAccessException)
+        {
+            LoadError = error.Message;
+        }
+    }
+
+    /// <summary>Loads the writable folder's copy at once; without one the table stays empty.</summary>
+    public void GetReadConfig()
+    {
+        if (ReadWritableCopy() is { } data)
+            Load(data);
+    }
+
+    private byte[]? ReadWritableCopy()
+    {
+        string path = Path.Combine(Application.DataFolder, TableFile.PathOf(Name));
+        if (!File.Exists(path))
+            return null;
+        byte[] data = File.ReadAllBytes(path);
+        Loger.Info($" File.ReadAllBytes:{data.Length}");
+        return data;
+    }
+}
