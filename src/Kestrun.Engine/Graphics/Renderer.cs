@@ -1,0 +1,14 @@
+namespace Kestrun.Engine.Graphics;
+
+/// <summary>Something that cameras draw.</summary>
+public abstract class Renderer : Component
+{
+    [Setting] public Material Material { get; set; } = new();
+
+    /// <summary>Orders the flat and see-through things of one camera: higher draws later.</summary>
+    [Setting] public int SortOrder { get; set; }
+
+    protected override void OnEnable() => ComponentSet<Renderer>.Current.Add(this);
+
+    protected override void OnDisable() => ComponentSet<Renderer>.Current.Remove(this);
+}
