@@ -1,0 +1,8 @@
+namespace Kestrun.Engine.Net;
+
+/// <summary>Answers GET requests: the network, or a stand-in for it. Provide one to the runtime for <see cref="HttpRequest"/>.</summary>
+public interface IHttpClient
+{
+    /// <summary>Called on the game thread. A failure is a reply too; a finished task is delivered on the next frame.</summary>
+    Task<HttpReply> Get(string url);
+}

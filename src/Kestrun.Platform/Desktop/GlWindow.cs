@@ -1,0 +1,132 @@
+using SDL;
+using Silk.NET.OpenGL;
+using static SDL.SDL3;
+
+namespace Kestrun.Platform;
+
+/// <summary>A system window and its OpenGL 3.3 context, which is current on the thread that opened it.</summary>
+public sealed unsafe class GlWindow : IDisposable
+{
+    private const int UsualWidth = 1280;
+    private const int UsualHeight = 720;
+
+    private readonly SDL_GLContextState* context;
+
+    private GlWindow(string title, int width, int height, SDL_WindowFlags flags)
+    {
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, SDL_GL_CONTEXT_PROFILE_CORE);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_FLAGS, SDL_GL_CONTEXT_FORWARD_COMPATIBLE_FLAG);
+        foreach (var channel in (SDL_GLAttr[])[SDL_GLAttr.SDL_GL_RED_SIZE, SDL_GLAttr.SDL_GL_GREEN_SIZE, SDL_GLAttr.SDL_GL_BLUE_SIZE])
+            SDL_GL_SetAttribute(channel, 8);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 24);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, 8);
+
+        Handle = SDL_CreateWindow(title, width, height, flags | SDL_WindowFlags.SDL_WINDOW_OPENGL);
+        context = Handle is null ? null : SDL_GL_CreateContext(Handle);
+        if (context is null)
+        {
+            var reason = SDL_GetError();
+            Dispose();
+            throw new PlatformException($"The game needs OpenGL 3.3, which this graphics driver does not offer ({reason}).");
+        }
+
+        Gl = GL.GetApi(FindFunction);
+    }
+
+    public GL Gl { get; }
+
+    public (int Width, int Height) PixelSize
+    {
+        get
+        {
+            int width, height;
+            SDL_GetWindowSizeInPixels(Handle, &width, &height);
+            return (width, height);
+        }
+    }
+
+    internal SDL_Window* Handle { get; }
+
+    /// <summary>Opens the player's window.</summary>
+    /// <exception cref="PlatformException">There is no display, or no OpenGL 3.3.</exception>
+    public static GlWindow Open(string title)
+    {
+        SDL_SetHint(SDL_HINT_APP_NAME, title);
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+        var started = StartVideo();
+
+        // With no display, SDL falls back on a driver that shows nothing.
+        if (!started || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev")
+        {
+            SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
+            throw new PlatformException("There is no display to open the game's window on.");
+        }
+
+        var scale = StartingScale();
+        var window = new GlWindow(title, (int)(UsualWidth * scale), (int)(UsualHeight * scale),
+            SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
+        SDL_SetWindowMinimumSize(window.Handle, UsualWidth / 4, UsualHeight / 4);
+        SDL_GL_SetSwapInterval(1);
+        return window;
+    }
+
+    /// <summary>Opens a context for drawing pictures. On Linux it needs no display where the graphics driver can do without.</summary>
+    /// <exception cref="PlatformException"/>
+    public static GlWindow OpenHidden()
+    {
+        if (OperatingSystem.IsLinux())
+        {
+            try
+            {
+                return OpenHidden("offscreen");
+            }
+            catch (PlatformException)
+            {
+                // The display, if there is one, may still serve.
+            }
+        }
+
+        return OpenHidden("");
+    }
+
+    /// <summary>The address of a GL function of the current context, or 0.</summary>
+    public static nint FindFunction(string name) => SDL_GL_GetProcAddress(name);
+
+    public void Present() => SDL_GL_SwapWindow(Handle);
+
+    public void Dispose()
+    {
+        if (context is not null)
+            SDL_GL_DestroyContext(context);
+        if (Handle is not null)
+            SDL_DestroyWindow(Handle);
+        SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
+    }
+
+    private static GlWindow OpenHidden(string driver)
+    {
+        SDL_SetHint(SDL_HINT_VIDEO_DRIVER, driver);
+        return StartVideo()
+            ? new GlWindow("", 16, 16, SDL_WindowFlags.SDL_WINDOW_HIDDEN)
+            : throw new PlatformException($"Drawing needs a display or an EGL driver ({SDL_GetError()}).");
+    }
+
+    private static bool StartVideo()
+    {
+        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
+        return SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
+    }
+
+    /// <summary>Follows the desktop's own scaling, as far as the window still fits the screen.</summary>
+    private static float StartingScale()
+    {
+        var display = SDL_GetPrimaryDisplay();
+        var scale = Math.Max(1, SDL_GetDisplayContentScale(display));
+        SDL_Rect room;
+        return SDL_GetDisplayUsableBounds(display, &room)
+            ? Math.Min(scale, Math.Min((float)room.w / UsualWidth, (float)room.h / UsualHeight))
+            : scale;
+    }
+}

@@ -1,0 +1,20 @@
+namespace Kestrun.Platform;
+
+/// <summary>The largest rectangle of the logical screen's shape that fits a surface, centred, in that surface's pixels.</summary>
+public readonly record struct Letterbox(int X, int Y, int Width, int Height)
+{
+    private const float LogicalWidth = 1920;
+    private const float LogicalHeight = 1080;
+
+    public static Letterbox Fit(int width, int height)
+    {
+        var scale = Math.Min(width / LogicalWidth, height / LogicalHeight);
+        var fitWidth = Math.Max(1, (int)MathF.Round(LogicalWidth * scale));
+        var fitHeight = Math.Max(1, (int)MathF.Round(LogicalHeight * scale));
+        return new Letterbox((width - fitWidth) / 2, (height - fitHeight) / 2, fitWidth, fitHeight);
+    }
+
+    /// <summary>From a surface pixel, origin top left, to the logical screen, origin bottom left.</summary>
+    public Vector2 ToScreen(Vector2 pixel) =>
+        new((pixel.X - X) / Width * LogicalWidth, (1 - (pixel.Y - Y) / Height) * LogicalHeight);
+}
