@@ -1,0 +1,70 @@
+namespace Kestrun.Engine.Graphics;
+
+/// <summary>An outlined picture of a model, fitted to a square and drawn without a graphics card.</summary>
+public sealed class ModelIcon
+{
+    private const int Supersampling = 2;
+    private const float Detail = 2.6f;
+
+    /// <summary>A template; its active, solid meshes are drawn.</summary>
+    [Setting] public SceneObject? Model { get; set; }
+
+    [Setting] public Mesh? Mesh { get; set; }
+
+    /// <summary>Degrees that the model is turned from facing the viewer; positive looks to the viewer's left.</summary>
+    [Setting] public float Turn { get; set; } = 30;
+
+    /// <summary>Degrees that the viewer looks down.</summary>
+    [Setting] public float Pitch { get; set; } = 22;
+
+    /// <summary>Above 1 the model overflows the square.</summary>
+    [Setting] public float Zoom { get; set; } = 1;
+
+    /// <summary>The outline's width as a share of the square's.</summary>
+    [Setting] public float Outline { get; set; } = 0.022f;
+
+    [Setting] public Color OutlineColor { get; set; } = Color.FromBytes(0x16, 0x1C, 0x36);
+
+    /// <summary>Fills the model with one colour.</summary>
+    [Setting] public Color? Silhouette { get; set; }
+
+    /// <summary>Premultiplied RGBA, row by row from the top.</summary>
+    public byte[] Render(int size)
+    {
+        var view = Matrix4x4.CreateRotationY(float.DegreesToRadians(180 + Turn)) * Matrix4x4.CreateRotationX(float.DegreesToRadians(-Pitch));
+        var parts = new List<(MeshData Data, Matrix4x4 Matrix, Material Material)>();
+        if (Mesh is not null)
+            parts.Add((Mesh.Bake(Detail), view, new Material()));
+        if (Model is not null)
+            Collect(Model, view, parts);
+
+        var canvas = new IconRaster(size * Supersampling);
+        var fit = Fit([.. parts.SelectMany(part => part.Data.Vertices.Select(v => Vector3.Transform(v.Position, part.Matrix)))], canvas.Size);
+        foreach (var (data, matrix, material) in parts)
+            canvas.Draw(data, matrix, fit, material);
+        if (Silhouette is { } fill)
+            canvas.Flood(fill);
+        canvas.Surround(Outline * canvas.Size, OutlineColor);
+        return canvas.Shrink(Supersampling);
+    }
+
+    private static void Collect(SceneObject node, Matrix4x4 matrix, List<(MeshData, Matrix4x4, Material)> parts)
+    {
+        foreach (var component in node.Components)
+        {
+            if (component is MeshRenderer { Enabled: true, Mesh: { } mesh, Material: { Additive: false, Color.A: > 0.5f } material })
+                parts.Add((mesh.Bake(Detail), matrix, material));
+        }
+        foreach (var child in node.Children.Where(child => child.ActiveSelf))
+            Collect(child, child.LocalMatrix * matrix, parts);
+    }
+
+    /// <summary>Takes view space to pixels, y down, with room left for the outline.</summary>
+    private Matrix4x4 Fit(Vector3[] points, int size)
+    {
+        Vector3 least = points.DefaultIfEmpty().Aggregate(Vector3.Min), most = points.DefaultIfEmpty().Aggregate(Vector3.Max);
+        var scale = size * (0.97f - 2 * Outline) * Zoom / MathF.Max(1e-3f, MathF.Max(most.X - least.X, most.Y - least.Y));
+        return Matrix4x4.CreateTranslation(-(least + most) / 2) * Matrix4x4.CreateScale(scale, -scale, scale)
+            * Matrix4x4.CreateTranslation(size / 2f, size / 2f, 0);
+    }
+}

@@ -1,0 +1,145 @@
+using System.Runtime.InteropServices;
+using Silk.NET.OpenGL;
+
+namespace Kestrun.Platform.World;
+
+/// <summary>Draws what is flat and blended: ground shadows, decals, particles, lines and trails.</summary>
+internal sealed class EffectPass(GL gl) : IDisposable
+{
+    /// <summary>How far what lies on the ground is pulled towards the camera, so that kerbs and pads do not cut it.</summary>
+    private const float GroundBias = 1.2f;
+
+    private const float DebugRayWidth = 0.15f;
+
+    private static readonly Vector4 ShadowColor = QuadBatch.Premultiply(new Color(0.05f, 0.08f, 0.24f, 0.42f), additive: false);
+
+    private readonly QuadBatch quads = new(gl);
+    private readonly List<GroundShadow> shadows = [];
+    private readonly List<Entry> effects = [];
+    private View view;
+
+    public void Add(Renderer renderer)
+    {
+        if (renderer is GroundShadow shadow)
+            shadows.Add(shadow);
+        else
+            effects.Add(new(renderer, effects.Count));
+    }
+
+    /// <summary>Takes up a camera's view and draws the shadows added, which go under its models.</summary>
+    public void DrawShadows(in View current)
+    {
+        view = current;
+        quads.Begin(view);
+        var away = -view.Lighting.ToSun with { Y = 0 };
+        foreach (var shadow in shadows)
+        {
+            if (!view.Lighting.Shadowed.Contains(shadow.Owner))
+                continue;
+            var radius = shadow.Radius * ScaleOf(shadow) * 1.3f;
+            var centre = shadow.Owner.Position + Vector3.UnitY * shadow.Height + away * radius * 0.4f - view.Forward * GroundBias;
+            quads.Add(ParticleShape.Shadow, centre, Vector3.UnitX * radius * 1.1f, Vector3.UnitZ * radius,
+                ShadowColor * shadow.Material.Color.A);
+        }
+        quads.Flush();
+        shadows.Clear();
+    }
+
+    public void DrawEffects(bool withDebugRays)
+    {
+        CollectionsMarshal.AsSpan(effects).Sort();
+        foreach (var (renderer, _) in effects)
+        {
+            switch (renderer)
+            {
+                case ParticleEmitter emitter:
+                    AddParticles(emitter);
+                    break;
+                case Decal decal:
+                    AddDecal(decal);
+                    break;
+                case StripRenderer strip:
+                    AddStrip(strip, strip.Width, strip.Color);
+                    AddStrip(strip, strip.Width * strip.Core, Color.White.WithAlpha(strip.Color.A));
+                    break;
+            }
+        }
+        if (withDebugRays)
+            AddDebugRays();
+        quads.Flush();
+        effects.Clear();
+    }
+
+    public void Dispose() => quads.Dispose();
+
+    private static float ScaleOf(Renderer renderer) => renderer.Owner.WorldMatrix.X.AsVector3().Length();
+
+    private static Vector4 Tinted(Color color, Renderer renderer) =>
+        QuadBatch.Premultiply(color * renderer.Material.Color, renderer.Material.Additive);
+
+    private void AddParticles(ParticleEmitter emitter)
+    {
+        var (right, up) = emitter.Flat ? (Vector3.UnitX, Vector3.UnitZ) : (view.Right, view.Up);
+        for (var i = 0; i < emitter.Count; i++)
+        {
+            var particle = emitter.Sample(i);
+            var half = particle.Size / 2;
+            var (sin, cos) = MathF.SinCos(emitter.Stretch > 0
+                ? MathF.Atan2(-Vector3.Dot(particle.Velocity, right), Vector3.Dot(particle.Velocity, up))
+                : float.DegreesToRadians(particle.Angle));
+            quads.Add(emitter.Shape, particle.Position - view.Forward * (emitter.Flat ? GroundBias : half),
+                (right * cos + up * sin) * half, (up * cos - right * sin) * half * (emitter.Stretch > 0 ? emitter.Stretch : 1),
+                QuadBatch.Premultiply(particle.Color, emitter.Material.Additive));
+        }
+    }
+
+    private void AddDecal(Decal decal)
+    {
+        var half = decal.Size / 2;
+        var matrix = decal.Owner.WorldMatrix;
+        var color = Tinted(decal.Color, decal);
+        if (decal.FacesCamera)
+        {
+            half *= ScaleOf(decal);
+            quads.Add(decal.Shape, matrix.Translation - view.Forward * half, view.Right * half, view.Up * half, color);
+        }
+        else
+        {
+            var centre = matrix.Translation - view.Forward * GroundBias;
+            quads.Add(decal.Shape, centre, matrix.X.AsVector3() * half, matrix.Z.AsVector3() * half, color);
+        }
+    }
+
+    private void AddStrip(StripRenderer strip, float width, Color color)
+    {
+        var last = strip.PointCount - 1;
+        if (width <= 0)
+            return;
+        Vector3 from = default, fromEdge = default;
+        for (var i = 0; i <= last && last > 0; i++)
+        {
+            var to = strip.WorldPoint(i);
+            var heading = strip.WorldPoint(Math.Min(i + 1, last)) - strip.WorldPoint(Math.Max(i - 1, 0));
+            var toEdge = EdgeOf(heading) * width / 2 * float.Lerp(1, strip.Taper, (float)i / last);
+            if (i > 0)
+                quads.AddBand(from, fromEdge, to, toEdge, Tinted(color, strip) * float.Lerp(1, strip.Fade, (i - 0.5f) / last));
+            (from, fromEdge) = (to, toEdge);
+        }
+    }
+
+    private void AddDebugRays()
+    {
+        foreach (var (from, to, color) in DebugRays.Lines)
+        {
+            var edge = EdgeOf(to - from) * DebugRayWidth / 2;
+            quads.AddBand(from, edge, to, edge, QuadBatch.Premultiply(color, additive: false));
+        }
+    }
+
+    private Vector3 EdgeOf(Vector3 heading) => Vector3.Cross(heading, view.Forward).Normalized();
+
+    private readonly record struct Entry(Renderer Renderer, int Index) : IComparable<Entry>
+    {
+        public int CompareTo(Entry other) => (Renderer.SortOrder, Index).CompareTo((other.Renderer.SortOrder, other.Index));
+    }
+}

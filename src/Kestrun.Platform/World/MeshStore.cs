@@ -1,0 +1,111 @@
+using System.Runtime.InteropServices;
+using Silk.NET.OpenGL;
+
+namespace Kestrun.Platform.World;
+
+/// <summary>Where and in what colours one copy of a mesh is drawn, laid out as the shader reads it.</summary>
+[StructLayout(LayoutKind.Sequential)]
+internal readonly record struct Instance(Matrix4x4 Matrix, Vector4 Tint, Vector4 Flash, float Unlit, float Additive)
+{
+    public bool IsMirrored => Matrix.GetDeterminant() < 0;
+
+    public static Instance Of(MeshRenderer renderer)
+    {
+        var material = renderer.Material;
+        return new(renderer.Owner.WorldMatrix, material.Color.ToVector(), material.Flash.ToVector(),
+            material.Unlit || material.Additive ? 1 : 0, material.Additive ? 1 : 0);
+    }
+}
+
+/// <summary>Which triangles of a mesh to draw.</summary>
+internal enum Portion
+{
+    All,
+    Still,
+    Swaying,
+}
+
+/// <summary>A baked mesh in the graphics card's memory.</summary>
+internal sealed record GpuMesh(uint Array, uint Vertices, uint Indices, int IndexCount, int StillCount, bool HasLiquid)
+{
+    public bool IsInUse { get; set; }
+}
+
+/// <summary>Bakes and uploads meshes on first use, and draws them.</summary>
+internal sealed unsafe class MeshStore(GL gl, float detail) : IDisposable
+{
+    private const uint FirstInstanceSlot = 4;
+    private const int InstanceSlots = 7;
+
+    private readonly Dictionary<Mesh, GpuMesh> meshes = [];
+    private readonly uint instanceBuffer = gl.GenBuffer();
+
+    public int Count => meshes.Count;
+
+    public GpuMesh Get(Mesh mesh)
+    {
+        if (!meshes.TryGetValue(mesh, out var uploaded))
+            meshes[mesh] = uploaded = Upload(mesh.Bake(detail));
+        uploaded.IsInUse = true;
+        return uploaded;
+    }
+
+    /// <summary>Draws copies that are all mirrored or all not.</summary>
+    public void Draw(GpuMesh mesh, Portion portion, ReadOnlySpan<Instance> instances)
+    {
+        var first = portion == Portion.Swaying ? mesh.StillCount : 0;
+        var count = (portion == Portion.Still ? mesh.StillCount : mesh.IndexCount) - first;
+        if (count == 0)
+            return;
+        gl.FrontFace(instances[0].IsMirrored ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
+        gl.BindVertexArray(mesh.Array);
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, instanceBuffer);
+        gl.BufferData(BufferTargetARB.ArrayBuffer, instances, BufferUsageARB.StreamDraw);
+        gl.DrawElementsInstanced(
+            PrimitiveType.Triangles, (uint)count, DrawElementsType.UnsignedInt, (void*)(first * sizeof(int)), (uint)instances.Length);
+    }
+
+    /// <summary>Frees the meshes that nothing has asked for since the last sweep.</summary>
+    public void Sweep()
+    {
+        foreach (var (mesh, uploaded) in meshes)
+        {
+            if (!uploaded.IsInUse)
+            {
+                gl.DeleteVertexArray(uploaded.Array);
+                gl.DeleteBuffers([uploaded.Vertices, uploaded.Indices]);
+                meshes.Remove(mesh);
+            }
+            uploaded.IsInUse = false;
+        }
+    }
+
+    public void Dispose()
+    {
+        while (meshes.Count > 0)
+            Sweep();
+        gl.DeleteBuffer(instanceBuffer);
+    }
+
+    private GpuMesh Upload(MeshData data)
+    {
+        var mesh = new GpuMesh(gl.GenVertexArray(), gl.GenBuffer(), gl.GenBuffer(), data.Indices.Length, data.StillIndexCount,
+            Array.Exists(data.Vertices, vertex => vertex.Surface != Surface.Solid));
+        gl.BindVertexArray(mesh.Array);
+        gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, mesh.Indices);
+        gl.BufferData<int>(BufferTargetARB.ElementArrayBuffer, data.Indices, BufferUsageARB.StaticDraw);
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, mesh.Vertices);
+        gl.BufferData<MeshVertex>(BufferTargetARB.ArrayBuffer, data.Vertices, BufferUsageARB.StaticDraw);
+        gl.Attribute<MeshVertex>(0, 3, offset: 0);
+        gl.Attribute<MeshVertex>(1, 3, offset: 12);
+        gl.Attribute<MeshVertex>(2, 4, offset: 24, VertexAttribPointerType.UnsignedByte);
+        gl.Attribute<MeshVertex>(3, 4, offset: 28, VertexAttribPointerType.UnsignedByte);
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, instanceBuffer);
+        for (var i = 0; i < InstanceSlots; i++)
+        {
+            gl.Attribute<Instance>(FirstInstanceSlot + (uint)i, i < InstanceSlots - 1 ? 4 : 2, i * sizeof(Vector4));
+            gl.VertexAttribDivisor(FirstInstanceSlot + (uint)i, 1);
+        }
+        return mesh;
+    }
+}

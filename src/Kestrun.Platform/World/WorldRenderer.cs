@@ -1,0 +1,166 @@
+using System.Runtime.InteropServices;
+using Silk.NET.OpenGL;
+
+namespace Kestrun.Platform.World;
+
+/// <summary>Draws what the current game's cameras see. It sets every GL state it needs and restores none.</summary>
+public sealed class WorldRenderer : IDisposable
+{
+    /// <summary>A graphics card gets rounder models than software GL, which pays for every triangle.</summary>
+    private const float HardwareDetail = 1.7f;
+
+    private static readonly LayerMask Interface = Layers.Mask(Layers.UI);
+
+    private readonly GL gl;
+    private readonly uint emptyArray;
+    private readonly MeshStore meshes;
+    private readonly SceneryPass scenery;
+    private readonly ModelPass models;
+    private readonly EffectPass effects;
+    private readonly GlProgram spotlights;
+    private readonly List<Camera> cameras = [];
+    private Runtime? runtime;
+    private bool sweepIsDue;
+
+    public WorldRenderer(GL gl)
+    {
+        this.gl = gl;
+        var device = gl.GetStringS(StringName.Renderer) ?? "";
+        var isSoftware = device.Contains("pipe", StringComparison.Ordinal) || device.Contains("Software", StringComparison.Ordinal);
+        emptyArray = gl.GenVertexArray();
+        meshes = new(gl, isSoftware ? 1 : HardwareDetail);
+        scenery = new(gl, meshes, emptyArray);
+        models = new(gl, meshes);
+        effects = new(gl);
+        spotlights = new(gl, Shaders.Screen, Shaders.Spotlights);
+    }
+
+    /// <summary>The meshes held in the graphics card's memory.</summary>
+    public int MeshCount => meshes.Count;
+
+    /// <summary>The triangles of the last frame, without the kept scenery.</summary>
+    public int TriangleCount => models.Triangles;
+
+    /// <summary>Fills a viewport of the bound framebuffer, which needs a depth buffer.</summary>
+    public void Draw(int x, int y, int width, int height)
+    {
+        if (width <= 0 || height <= 0)
+            return;
+        var viewport = new Viewport(x, y, width, height);
+        WatchRuntime();
+        ResetState(viewport);
+        SortCameras();
+        models.Triangles = 0;
+        if (cameras.Count == 0)
+            viewport.Clear(gl, Color.Black);
+        for (var i = 0; i < cameras.Count; i++)
+            DrawCamera(i, viewport);
+        if (sweepIsDue)
+            meshes.Sweep();
+        sweepIsDue = false;
+        gl.SetSolid(true);
+        gl.BindVertexArray(0);
+    }
+
+    public void Dispose()
+    {
+        spotlights.Dispose();
+        effects.Dispose();
+        models.Dispose();
+        scenery.Dispose();
+        meshes.Dispose();
+        gl.DeleteVertexArray(emptyArray);
+    }
+
+    private void WatchRuntime()
+    {
+        if (runtime == Runtime.Current)
+            return;
+        runtime = Runtime.Current;
+        sweepIsDue = true;
+        Application.ReleasingMemory += () => sweepIsDue = true;
+        Scenes.Loaded += _ => sweepIsDue = true;
+    }
+
+    private void ResetState(Viewport viewport)
+    {
+        viewport.Apply(gl);
+        gl.Disable(EnableCap.ScissorTest);
+        gl.Disable(EnableCap.StencilTest);
+        gl.Disable(EnableCap.FramebufferSrgb);
+        gl.Disable(EnableCap.Dither);
+        gl.Enable(EnableCap.Multisample);
+        gl.Enable(EnableCap.DepthTest);
+        gl.DepthFunc(DepthFunction.Lequal);
+        gl.CullFace(TriangleFace.Back);
+        gl.ColorMask(true, true, true, true);
+        gl.BlendEquation(BlendEquationModeEXT.FuncAdd);
+        gl.BindBuffer(BufferTargetARB.PixelUnpackBuffer, 0);
+        gl.SetSolid(true);
+    }
+
+    private void SortCameras()
+    {
+        cameras.Clear();
+        foreach (var camera in ComponentSet<Camera>.Current)
+        {
+            var place = cameras.Count;
+            while (place > 0 && cameras[place - 1].Depth > camera.Depth)
+                place--;
+            cameras.Insert(place, camera);
+        }
+    }
+
+    private void DrawCamera(int index, Viewport viewport)
+    {
+        var camera = cameras[index];
+        var view = View.Of(camera);
+        var mask = camera.CullingMask & ~Interface;
+        for (var above = index + 1; above < cameras.Count; above++)
+            mask &= ~cameras[above].CullingMask;
+
+        var seesAnything = Gather(mask, keepsScenery: index == 0);
+        gl.SetSolid(true);
+        if (index == 0)
+            scenery.Draw(view, camera.Background, viewport);
+        else if (seesAnything)
+            gl.Clear(ClearBufferMask.DepthBufferBit);
+        effects.DrawShadows(view);
+        models.Draw(view);
+        effects.DrawEffects(withDebugRays: index == 0);
+        if (camera.Spotlights is { Holes.Count: > 0 } veil)
+            DrawSpotlights(veil);
+    }
+
+    private bool Gather(LayerMask mask, bool keepsScenery)
+    {
+        var any = false;
+        foreach (var renderer in ComponentSet<Renderer>.Current)
+        {
+            if (!mask.Contains(renderer.Owner))
+                continue;
+            any = true;
+            if (renderer is not MeshRenderer model)
+                effects.Add(renderer);
+            else if (model.Mesh is not null)
+                AddModel(model, meshes.Get(model.Mesh), keepsScenery && model.Scenery);
+        }
+        return any;
+    }
+
+    private void AddModel(MeshRenderer model, GpuMesh mesh, bool isScenery)
+    {
+        if (isScenery)
+            scenery.Add(mesh, model);
+        models.Add(mesh, isScenery ? Portion.Swaying : Portion.All, model);
+    }
+
+    private void DrawSpotlights(Spotlights veil)
+    {
+        var holes = CollectionsMarshal.AsSpan(veil.Holes)[..Math.Min(veil.Holes.Count, Shaders.MostSpotlights)];
+        spotlights.Use().Set("holes", holes).Set("count", holes.Length).Set("softness", MathF.Max(1, veil.Softness))
+            .Set("veil", veil.Color.ToVector()).Set("screen", new Vector2(Camera.ScreenWidth, Camera.ScreenHeight));
+        gl.SetSolid(false);
+        gl.FillScreen(emptyArray);
+    }
+}
