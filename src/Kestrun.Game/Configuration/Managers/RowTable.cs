@@ -5,6 +5,8 @@ public abstract class RowTable<TKey, TRow>(Func<TRow, TKey> keyOf) : KeyedTable<
     where TKey : notnull
     where TRow : ByteBase, new()
 {
+    public override object UniqueKeyOf(ByteBase row) => keyOf((TRow)row);
+
     protected override void Insert(TRow row)
     {
         TKey key = keyOf(row);

@@ -13,6 +13,9 @@ public abstract class TableManager
     /// <summary>Why <see cref="ReadConfig"/> could not load the table, if it could not.</summary>
     public string? LoadError { get; private set; }
 
+    /// <summary>The key that no other row may share; null in a table that keeps several rows under a key.</summary>
+    public virtual object? UniqueKeyOf(ByteBase row) => null;
+
     /// <summary>Adds the rows of a table file: all of them, or none.</summary>
     /// <exception cref="InvalidDataException">The file is damaged.</exception>
     public abstract void Load(byte[] data);
