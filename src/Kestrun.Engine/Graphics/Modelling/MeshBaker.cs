@@ -17,7 +17,7 @@ internal sealed class MeshBaker(float detail)
 
     public MeshData Bake(Mesh mesh)
     {
-        AddAll(mesh.Parts, Matrix4x4.Identity, new Paint(), 0);
+        AddAll(mesh.Shapes, Matrix4x4.Identity, new Paint(), 0);
         var positions = vertices.Select(vertex => vertex.Position).DefaultIfEmpty();
         return new([.. vertices], [.. still, .. swaying], still.Count,
             positions.Aggregate(Vector3.Min), positions.Aggregate(Vector3.Max));
@@ -39,8 +39,8 @@ internal sealed class MeshBaker(float detail)
                 placer.Remember(shape, solid, matrix, paint.Surface);
                 Emit(solid, matrix, paint, facetedSides: shape.Land is not null);
             }
-            AddAll(shape.Parts, matrix, paint, seed);
-            AddAll(shape.Use?.Parts, matrix, paint, seed);
+            AddAll(shape.Shapes, matrix, paint, seed);
+            AddAll(shape.Mesh?.Shapes, matrix, paint, seed);
         }
     }
 

@@ -23,7 +23,7 @@ internal sealed partial class Primitives(Shape shape, float detail, int seed)
         { Land: { Length: >= 3 } outline } => Land(Paths.Read(outline)),
         { Ribbon: { Length: >= 2 } path } => Ribbon(Paths.Read(path)),
         { Tube: { Length: >= 2 } path } => Tube(Paths.Read(path)),
-        { Parts: not null } or { Use: not null } => null,
+        { Shapes: not null } or { Mesh: not null } => null,
         _ => throw new InvalidDataException("A shape names no primitive, or gives it the wrong count of numbers."),
     };
 

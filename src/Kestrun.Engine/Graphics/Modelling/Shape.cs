@@ -1,7 +1,7 @@
 namespace Kestrun.Engine.Graphics;
 
 /// <summary>One line of a mesh recipe: a primitive or a group, with its place, paint and repeats. See docs/modelling.md.</summary>
-public sealed class Shape
+public sealed class Shape : IChecked
 {
     // What it is. Points of outlines and paths are [x, z] or [x, y, z].
     [Setting] public float[]? Box { get; set; }
@@ -21,8 +21,8 @@ public sealed class Shape
     [Setting] public float[][]? Land { get; set; }
     [Setting] public float[][]? Ribbon { get; set; }
     [Setting] public float[][]? Tube { get; set; }
-    [Setting] public Shape[]? Parts { get; set; }
-    [Setting] public Mesh? Use { get; set; }
+    [Setting] public Shape[]? Shapes { get; set; }
+    [Setting] public Mesh? Mesh { get; set; }
 
     // Its form.
     [Setting] public float? Bevel { get; set; }
@@ -64,6 +64,26 @@ public sealed class Shape
     [Setting] public float[][]? Spots { get; set; }
     [Setting] public Along? Along { get; set; }
     [Setting] public Scatter? Scatter { get; set; }
+
+    public IEnumerable<string> Problems()
+    {
+        object?[] kinds =
+            [Box, Ball, Dome, Cylinder, Cone, Capsule, Torus, Rock, Star, Leaf, Sheet, Patch, Lathe, Slab, Land, Ribbon, Tube];
+        if (kinds.Count(kind => kind is not null) > 1)
+            return ["A shape names more than one primitive."];
+        if (Kerb is { Length: not 2 } || Recolor?.Length % 2 == 1 || Scatter is { Area.Length: not 4 })
+            return ["'kerb' takes two numbers, 'area' four, and 'recolor' pairs of colours."];
+        try
+        {
+            new Primitives(this, detail: 1, Seed).Build();
+            new Placer().Copies(this, Matrix4x4.Identity, Seed);
+            return [];
+        }
+        catch (InvalidDataException mistake)
+        {
+            return [mistake.Message];
+        }
+    }
 }
 
 /// <summary>An axis to mirror across or turn about.</summary>
