@@ -3,7 +3,7 @@ namespace Kestrun.Engine.Graphics;
 /// <summary>Draws a mesh at its object.</summary>
 public sealed class MeshRenderer : Renderer
 {
-    [Setting] public Mesh? Mesh { get; set; }
+    [Setting(Main = true)] public Mesh? Mesh { get; set; }
 
     /// <summary>
     /// Scenery casts and takes real shadows and costs nothing per frame, because its picture is kept. Moving or switching it
