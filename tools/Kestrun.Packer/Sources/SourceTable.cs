@@ -11,6 +11,9 @@ public sealed class SourceTable
 {
     private const char ListSeparator = '|';
 
+    // An entry of a text list may itself hold a bar, as the cost "101|3" does.
+    private const char TextListSeparator = ';';
+
     private readonly TableManager manager;
     private readonly Problems problems;
     private readonly List<SourceRow<ByteBase>> rows = [];
@@ -93,7 +96,7 @@ public sealed class SourceTable
                 : value;
         }
 
-        string[] items = cell.Split(ListSeparator, StringSplitOptions.TrimEntries);
+        string[] items = cell.Split(element == typeof(string) ? TextListSeparator : ListSeparator, StringSplitOptions.TrimEntries);
         var list = Array.CreateInstance(element, items.Length);
         for (int i = 0; i < items.Length; i++)
             list.SetValue(ReadCell(items[i], element, where), i);
