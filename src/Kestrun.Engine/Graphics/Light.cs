@@ -25,8 +25,8 @@ public sealed class Light : Component
 public readonly record struct Lighting(Vector3 ToSun, Color Key, Color Fill, Color Bounce, Color Rim, LayerMask Shadowed)
 {
     public static Lighting Daylight { get; } = new(
-        Vector3.Normalize(new(-0.557f, 0.766f, -0.321f)), new(0.6f, 0.5f, 0.29f), new(0.57f, 0.63f, 0.78f),
-        new(0.5f, 0.44f, 0.52f), new(0.3f, 0.33f, 0.38f), LayerMask.All);
+        Vector3.Normalize(new(-0.557f, 0.766f, -0.321f)), new(0.53f, 0.46f, 0.22f), new(0.61f, 0.65f, 0.82f),
+        new(0.56f, 0.5f, 0.54f), new(0.3f, 0.33f, 0.38f), LayerMask.All);
 
     /// <summary>The first running light, or daylight when there is none. A sun at or below the horizon keeps the usual place.</summary>
     public static Lighting Current

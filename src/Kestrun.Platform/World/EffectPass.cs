@@ -11,7 +11,7 @@ internal sealed class EffectPass(GL gl) : IDisposable
 
     private const float DebugRayWidth = 0.15f;
 
-    private static readonly Vector4 ShadowColor = QuadBatch.Premultiply(new Color(0.05f, 0.08f, 0.24f, 0.42f), additive: false);
+    private static readonly Vector4 ShadowColor = QuadBatch.Premultiply(new Color(0.05f, 0.08f, 0.24f, 0.4f), additive: false);
 
     private readonly QuadBatch quads = new(gl);
     private readonly List<GroundShadow> shadows = [];
@@ -36,7 +36,7 @@ internal sealed class EffectPass(GL gl) : IDisposable
         {
             if (!view.Lighting.Shadowed.Contains(shadow.Owner))
                 continue;
-            var radius = shadow.Radius * ScaleOf(shadow) * 1.3f;
+            var radius = shadow.Radius * ScaleOf(shadow) * 1.45f;
             var centre = shadow.Owner.Position + Vector3.UnitY * shadow.Height + away * radius * 0.4f - view.Forward * GroundBias;
             quads.Add(ParticleShape.Shadow, centre, Vector3.UnitX * radius * 1.1f, Vector3.UnitZ * radius,
                 ShadowColor * shadow.Material.Color.A);

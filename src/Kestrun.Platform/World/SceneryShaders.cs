@@ -56,7 +56,7 @@ internal static class SceneryShaders
             float patches = smoothstep(0.53, 0.56, broad * 0.75 + fine * 0.25) - smoothstep(0.33, 0.30, broad * 0.7 + fine * 0.3);
             float flecks = smoothstep(0.86, 0.9, noise(p * 0.8));
             float strata = smoothstep(0.35, 0.65, noise(vec2(world.y * 0.9 + fine, broad))) - 0.5;
-            float shift = mix(strata * 1.6, patches * 0.55 + (broad - 0.5) - flecks * 0.6, smoothstep(0.5, 0.8, n.y));
+            float shift = mix(strata * 1.6, patches * 0.55 + (broad - 0.5) - flecks * 0.35, smoothstep(0.5, 0.8, n.y));
             return albedo * (1.0 + surface.y * shift * vec3(0.2, 0.12, 0.07));
         }
 
@@ -74,7 +74,7 @@ internal static class SceneryShaders
                 vec3 reach = vec3(spread.x, 0.0, spread.y) * 3.2;
                 vec3 above = onMap(toTopMap, world + reach);
                 reach.y = min((above.z - texture(topDepths, above.xy).r) * surveyDepth, 4.0);
-                covered += max(dot(n, normalize(reach)) - 0.15, 0.0) * step(0.15, reach.y);
+                covered += max(dot(n, normalize(reach)) - 0.45 + n.y * 0.3, 0.0) * step(0.15, reach.y);
             }
             sun /= float(Taps);
             float sky = 1.0 - covered / float(Taps) * 0.62;

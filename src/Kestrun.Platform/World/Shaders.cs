@@ -21,7 +21,7 @@ internal static class Shaders
 
         """;
 
-    /// <summary>The world's one lighting model; <see cref="ModelIcon"/> paints by the same rule.</summary>
+    /// <summary>The world's one lighting model.</summary>
     public const string Shading = """
         uniform vec3 toSun, toEye, keyLight, fillLight, bounceLight, rimLight;
         vec3 shade(vec3 albedo, vec3 n, float glow, float gloss, float sun, float sky) {
@@ -29,7 +29,10 @@ internal static class Shaders
             float edge = 1.0 - max(dot(n, toEye), 0.0);
             float shine = max(dot(n, normalize(toSun + toEye)), 0.0);
             shine *= shine; shine *= shine; shine *= shine; shine *= shine;
-            vec3 lit = albedo * (mix(bounceLight, fillLight, n.y * 0.5 + 0.5) * sky + keyLight * facing)
+            // Walls get extra fill, and what little light reaches is saturated rather than grey.
+            vec3 light = mix(bounceLight, fillLight, n.y * 0.5 + 0.5) * sky * (1.28 - 0.28 * n.y * n.y) + keyLight * facing;
+            vec3 hue = albedo / max(max(albedo.r, albedo.g), max(albedo.b, 0.01));
+            vec3 lit = albedo * light * mix(hue, vec3(1.0), min(0.1 + light.g * 0.9, 1.0))
                 + rimLight * edge * edge * edge * max(n.y + 0.3, 0.0) * sky + gloss * shine * sun * 0.55;
             return mix(lit, albedo * 1.08, glow);
         }
@@ -129,8 +132,10 @@ internal static class Shaders
             vec3 water = color * (0.975 + ramp(0.42, 0.52, swell) * 0.05);
             water = mix(water, vec3(0.96, 1.0, 1.0), min(foam + glint, 0.88));
 
-            float heat = ramp(0.16, 0.02, abs(swell - 0.3 - a * 0.3)) * (0.35 + b * 0.5) + ramp(0.2, 0.03, shore);
-            vec3 lava = mix(color * (1.0 - ramp(0.7, 0.85, swell) * vec3(0.16, 0.4, 0.3)), vec3(1.0, 0.86, 0.3), min(heat, 0.9));
+            float crust = (a + b) * 0.26 + swell * 0.48;
+            float heat = ramp(0.09, 0.02, abs(crust - 0.36)) * (0.12 + b * 0.45) + ramp(0.4, 0.03, shore);
+            vec3 lava = color * (1.0 - ramp(0.52, 0.72, crust) * vec3(0.14, 0.36, 0.2));
+            lava = mix(lava, vec3(1.0, 0.84, 0.28), min(heat, 0.9));
             color += (water - color) * liquid.r + (lava - color) * liquid.g;
         #endif
             result = vec4(color, 1.0);

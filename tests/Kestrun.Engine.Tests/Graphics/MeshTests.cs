@@ -39,6 +39,14 @@ public sealed class MeshTests
     }
 
     [Fact]
+    public void ARoadAndItsKerbsFaceTheSky()
+    {
+        var road = new Mesh { Shapes = [new() { Ribbon = [[0, 0], [30, 0], [30, -30]], Kerb = [1, 0.5f] }] }.Bake();
+
+        Assert.All(road.Vertices, vertex => Assert.True(vertex.Normal.Y > -0.01f));
+    }
+
+    [Fact]
     public void AScatterStandsOnLandAndKeepsOffTheRoad()
     {
         var mesh = new Mesh

@@ -30,10 +30,12 @@ internal static class Paths
                 continue;
             }
             Vector3 from = Towards(corner, Wrap(path, i - 1)), to = Towards(corner, Wrap(path, i + 1));
+            // This weight on the corner makes the curve a circular arc, whose inner edge stays round on a wide ribbon.
+            var pull = MathF.Max(0.3f, ((corner - from).Normalized() + (to - corner).Normalized()).Length() / 2);
             for (var step = 0; step <= steps; step++)
             {
-                var t = (float)step / steps;
-                rounded.Add(Vector3.Lerp(Vector3.Lerp(from, corner, t), Vector3.Lerp(corner, to, t), t));
+                float t = (float)step / steps, before = (1 - t) * (1 - t), middle = 2 * t * (1 - t) * pull, after = t * t;
+                rounded.Add((from * before + corner * middle + to * after) / (before + middle + after));
             }
         }
         if (closed && Vector3.Distance(rounded[0], rounded[^1]) < 1e-3f)

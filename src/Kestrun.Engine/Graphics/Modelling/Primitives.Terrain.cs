@@ -35,8 +35,8 @@ internal sealed partial class Primitives
         const float FacetWidth = 3.5f;
         var rough = shape.Rough ?? 1;
         var smooth = Paths.Resample(Paths.Round(points, shape.Round ?? 14, closed: true, 6), FacetWidth, closed: true);
-        var outline = Paths.Clockwise(Array.ConvertAll(smooth, point => point + rough * new Vector3(
-            Noise.Field(point.X / 7, point.Z / 7, seed), 0, Noise.Field(point.X / 7, point.Z / 7, seed + 1))));
+        var outline = Paths.Clockwise(Array.ConvertAll(smooth, point => point + rough * 1.6f * new Vector3(
+            Noise.Field(point.X / 9, point.Z / 9, seed), 0, Noise.Field(point.X / 9, point.Z / 9, seed + 1))));
         var lip = MathF.Min(shape.Bevel ?? 0.7f, shape.Height * 0.3f);
         var flare = shape.Flare ?? shape.Height * 0.25f;
         var noise = new Noise(seed);
@@ -50,7 +50,7 @@ internal sealed partial class Primitives
         Vector3[] CliffRing(float depth) =>
         [
             .. outline.Select((point, i) => point
-                - Paths.Right(outline, i, closed: true) * (flare * depth + noise.Signed() * MathF.Min(rough, 1.5f) * 0.6f)
+                - Paths.Right(outline, i, closed: true) * (flare * depth + noise.Signed() * MathF.Min(rough, 1.5f) * 0.85f)
                 - Vector3.UnitY * (float.Lerp(lip * 2.2f, shape.Height, depth) + (depth < 1 ? noise.Signed() * rough * 0.5f : 0))),
         ];
     }
@@ -61,13 +61,13 @@ internal sealed partial class Primitives
         var rough = shape.Rough ?? 0;
         if (rough > 0)
             path = Paths.Resample(path, 2.5f, closed: false);
-        var ribbon = new Solid { Course = path }.Loft([Edge(1, 0, 0), Edge(-1, 0, 0)], closed: false);
+        var ribbon = new Solid { Course = path }.Loft([Edge(-1, 0, 0), Edge(1, 0, 0)], closed: false);
         if (shape.Kerb is [var width, var height])
         {
             Vector2[] section = [new(width, -height), new(width, height * 0.6f), new(width * 0.75f, height),
                 new(width * 0.25f, height), new(0, height * 0.6f), new(0, 0)];
-            ribbon.Loft([.. section.Select(p => Edge(1, p.X, p.Y))], side: true, closed: false);
-            ribbon.Loft([.. section.Select(p => Edge(-1, p.X, p.Y)).Reverse()], side: true, closed: false);
+            ribbon.Loft([.. section.Select(p => Edge(-1, p.X, p.Y))], side: true, closed: false);
+            ribbon.Loft([.. section.Select(p => Edge(1, p.X, p.Y)).Reverse()], side: true, closed: false);
         }
         return ribbon;
 
