@@ -1,6 +1,6 @@
 namespace Kestrun.Packer;
 
-/// <summary>All the content of a folder, read, expanded and bound. It needs a current <see cref="Runtime"/> for its templates.</summary>
+/// <summary>All the content of a folder, read, expanded and bound. It needs a current <see cref="Runtime"/>.</summary>
 public sealed class ContentSet
 {
     private readonly List<SourceTable> tables = [];
@@ -37,7 +37,8 @@ public sealed class ContentSet
 
     /// <summary>What the game would get on asking that bundle for that name and type.</summary>
     public SourceAsset? Find<T>(string key, string name) where T : class =>
-        Named(name).FirstOrDefault(asset => asset.Key.Equals(key, StringComparison.OrdinalIgnoreCase) && asset.Entry.Is(typeof(T)));
+        Named(name).FirstOrDefault(asset =>
+            asset.Key.Equals(key, StringComparison.OrdinalIgnoreCase) && asset.Entry.Is(typeof(T)));
 
     public void Report(SourceLine where, string message) => Problems.Add(where, message);
 

@@ -42,14 +42,15 @@ internal static class PackerCommand
     {
         string artifacts = Path.Combine(Root, "artifacts");
         var content = new ContentSet(Path.Combine(Root, "content"));
-        IEnumerable<IContentRule> rules = ContentTypes.Of(typeof(IContentRule)).Select(Activator.CreateInstance).Cast<IContentRule>();
+        var rules = ContentTypes.Of(typeof(IContentRule)).Select(Activator.CreateInstance).Cast<IContentRule>();
         if (Package.Make(content, rules, Path.Combine(artifacts, "content", "baked")) is not { } package)
             return Fail(content.Problems.All);
 
         package.WriteTo(Path.Combine(artifacts, "content", PackageFolder));
         if (refresh)
         {
-            foreach (string copy in Directory.GetDirectories(Path.Combine(artifacts, "bin"), PackageFolder, SearchOption.AllDirectories))
+            string programs = Path.Combine(artifacts, "bin");
+            foreach (string copy in Directory.GetDirectories(programs, PackageFolder, SearchOption.AllDirectories))
                 package.WriteTo(copy);
         }
         return Print([$"Packed {content.Assets.Count} assets and {content.Tables.Count} tables into {package.FileCount} files."]);
@@ -66,7 +67,7 @@ internal static class PackerCommand
     private static int Describe(string name) =>
         (ContentTypes.Find(typeof(Component), name) ?? ContentTypes.Find(typeof(object), name)) is { } type
             ? Print(Listing.Settings(type))
-            : Fail([$"There is no class '{name}'{Spelling.Hint(name, ContentTypes.Of(typeof(Component)).Select(known => known.Name))}"]);
+            : Fail([$"There is no class '{name}'{Spelling.Hint(name, ContentTypes.Of(typeof(Component)).Select(t => t.Name))}"]);
 
     private static int Print(IEnumerable<string> lines)
     {

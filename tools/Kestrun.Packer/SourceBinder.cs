@@ -50,11 +50,12 @@ internal sealed class SourceBinder(ContentSet content, bool records) : IBindingH
         if (reference.Key is null && matches is [var only])
             return only;
         if (reference.Key is null && matches.Length > 1)
-            throw new ContentException(where, $"'{reference}' may mean {string.Join<SourceAsset>(" or ", matches)}: name the bundle");
+            throw new ContentException(where, $"'{reference}' may mean {string.Join<SourceAsset>(" or ", matches)}");
 
         IEnumerable<string> known = content.Assets.Where(asset => asset.Entry.Is(type)).Select(asset => asset.Name);
         string hint = matches.Length > 0 ? $"; did you mean '{matches[0]}'?" : Spelling.Hint(reference.Name, known);
-        throw new ContentException(where, $"there is no {(type == typeof(SceneObject) ? "template" : type.Name)} '{reference}'{hint}");
+        string kind = type == typeof(SceneObject) ? BundleEntry.TemplateKind : type.Name;
+        throw new ContentException(where, $"there is no {kind} '{reference}'{hint}");
     }
 
     private sealed record Job(SourceAsset Asset, List<(IChecked Subject, SourceLine Where)> Checks);

@@ -9,7 +9,8 @@ internal sealed class BundleContents(BundleFile file)
 
     public BundleFile File => file;
 
-    public ILookup<string, BundleEntry> ByName { get; } = file.Entries.ToLookup(entry => entry.Name, StringComparer.OrdinalIgnoreCase);
+    public ILookup<string, BundleEntry> ByName { get; } =
+        file.Entries.ToLookup(entry => entry.Name, StringComparer.OrdinalIgnoreCase);
 
     public ConcurrentDictionary<BundleEntry, Asset> Assets { get; } = new(ReferenceEqualityComparer.Instance);
 

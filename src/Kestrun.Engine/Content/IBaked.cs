@@ -6,6 +6,6 @@ public interface IBaked
     /// <summary>Computes the data, the same each time. Settings that refer to templates are filled only for this call.</summary>
     byte[] Bake();
 
-    /// <summary>Takes what <see cref="Bake"/> gave, once the settings are bound. The bytes are shared: do not change them.</summary>
+    /// <summary>Takes what <see cref="Bake"/> gave, once the settings are bound. The bytes are shared and read-only.</summary>
     void Restore(byte[] baked);
 }

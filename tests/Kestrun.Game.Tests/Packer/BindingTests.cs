@@ -22,8 +22,9 @@ public sealed class BindingTests : IDisposable
               enabled: false
             """).Require<Gadget>();
 
-        Assert.Equal(("a: b", new Vector3(1, 2, 0), FileShare.Read | FileShare.Delete), (gadget.Text, gadget.Reach, gadget.Share));
-        Assert.Equal((Color.FromBytes(255, 0, 0, 128), Color.Green, false), (gadget.Tint!.Value, gadget.Swatch!.Color, gadget.Enabled));
+        Assert.Equal(("a: b", new Vector3(1, 2, 0), false), (gadget.Text, gadget.Reach, gadget.Enabled));
+        Assert.Equal(FileShare.Read | FileShare.Delete, gadget.Share);
+        Assert.Equal((Color.FromBytes(255, 0, 0, 128), Color.Green), (gadget.Tint!.Value, gadget.Swatch!.Color));
         Assert.Equal([0.5f], gadget.Weights);
         Assert.Equal([new(0.5f, new Vector2(1, 2)), new(0, new Vector2(3))], gadget.Keys.Values);
         Assert.Equal([new Cog { Teeth = 12, Speed = 2 }, new Cog { Teeth = 3 }, new BeltGadgetGear()], gadget.Gears);
@@ -64,7 +65,7 @@ public sealed class BindingTests : IDisposable
                 gadget#3: {swatch: leaf}
                 """);
 
-        Assert.Equal([Color.White, Color.Blue, Color.Green], thing.GetAllInChildren<Gadget>().Select(gadget => gadget.Swatch!.Color));
+        Assert.Equal([Color.White, Color.Blue, Color.Green], thing.GetAllInChildren<Gadget>().Select(g => g.Swatch!.Color));
         Assert.Same(Bundles.Load<SceneObject>("test:spare"), thing.Require<Gadget>().Target);
         Assert.Null(Bundles.Load<SceneObject>("test:sky"));
     }

@@ -27,7 +27,8 @@ internal sealed class ContentFolder : IDisposable
     public string[] TryPack()
     {
         var content = new ContentSet(Source(""));
-        Package.Make(content, [new UniqueNamesRule(), new NoBundleCyclesRule()], Path.Combine(root, "baked"))?.WriteTo(Packed(""));
+        IContentRule[] rules = [new UniqueNamesRule(), new NoBundleCyclesRule()];
+        Package.Make(content, rules, Path.Combine(root, "baked"))?.WriteTo(Packed(""));
         Restart();
         return [.. content.Problems.All.Select(problem => problem.ToString().Replace('\\', '/').Split("/content/", 2)[1])];
     }

@@ -69,7 +69,9 @@ public sealed class ErrorReportTests : IDisposable
             .With("bundles/test/Two.yaml", "use: bad")
             .TryPack();
 
-        Assert.Equal(["bundles/test/One.yaml(2)", "bundles/test/One.yaml(3)", "parts/bad.yaml(1)"], errors.Select(e => e.Split(':')[0]));
+        Assert.Equal(
+            ["bundles/test/One.yaml(2)", "bundles/test/One.yaml(3)", "parts/bad.yaml(1)"],
+            errors.Select(e => e.Split(':')[0]));
         Assert.EndsWith("(in test:One)", errors[2]);
         Assert.False(Directory.Exists(folder.Packed("")));
     }

@@ -26,14 +26,17 @@ public sealed class ExpansionTests : IDisposable
     [InlineData("+card:", "(Card! 1)[Frame[Title(Card 0)] Shadow(dark 7)]")]
     [InlineData("{+card: Shop, use: big}", "(Shop! 40)[Frame[Title(Shop 0)] Shadow(dark 7)]")]
     [InlineData("{use: [big, card], gadget: Mine}", "(Mine 1)[Frame[Title(Card 0)] Shadow(dark 7)]")]
-    [InlineData("+card: {badge: New, extra: {/Body: {use: big}}}", "(Card! 1)[Frame[Title(Card 0) Badge(New 0) Body( 40)] Shadow(dark 7)]")]
+    [InlineData("+card: {badge: New, extra: {/Body: {use: big}}}",
+        "(Card! 1)[Frame[Title(Card 0) Badge(New 0) Body( 40)] Shadow(dark 7)]")]
     [InlineData("{use: card, /Frame/Title: {use: big}, /Frame/X: , /Shadow: ~}", "(Card! 1)[Frame[Title(Card 40) X]]")]
-    [InlineData("{use: card, /Frame: {/Title: {gadget: {text: T}}}, /Shadow: {gadget!: S}}", "(Card! 1)[Frame[Title(T 0)] Shadow(S 0)]")]
+    [InlineData("{use: card, /Frame: {/Title: {gadget: {text: T}}}, /Shadow: {gadget!: S}}",
+        "(Card! 1)[Frame[Title(T 0)] Shadow(S 0)]")]
     [InlineData("{use: card, gadget: ~, /Frame!: , /Shadow: {gadget: {size: ~}}}", "[Frame Shadow(dark 0)]")]
     [InlineData("/C$n: {repeat: 3, if: $(i != 1), gadget: $i of $count}", "[C1(0 of 3 0) C3(2 of 3 0)]")]
     [InlineData("/$it.k: {repeat: [{k: A}, {k: B}], let: {row: $n}, /$(row)_$n: {repeat: 2}}", "[A[1_1 1_2] B[2_1 2_2]]")]
     [InlineData("{define: {$base: 9, big: {gadget: $base}}, use: big}", "(9 0)")]
-    public void PartsMergeInOrder(string yaml, string expected) => Assert.Equal($"Thing{expected}", Outline(folder.Template(yaml)));
+    public void PartsMergeInOrder(string yaml, string expected) =>
+        Assert.Equal($"Thing{expected}", Outline(folder.Template(yaml)));
 
     [Theory]
     [InlineData("$(1 + 2 * 3 - -4 / 2)", "9")]

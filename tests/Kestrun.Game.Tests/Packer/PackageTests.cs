@@ -62,7 +62,8 @@ public sealed class PackageTests : IDisposable
     [Fact]
     public void AMissingDependencyCostsOnlyItsSetting()
     {
-        folder.With("bundles/art/sky.swatch.yaml", "").With("bundles/test/Thing.yaml", "gadget: {text: kept, swatch: sky}").Pack();
+        folder.With("bundles/art/sky.swatch.yaml", "")
+            .With("bundles/test/Thing.yaml", "gadget: {text: kept, swatch: sky}").Pack();
         File.Delete(folder.Packed("art.brondel"));
 
         Assert.Equal("kept", Bundles.Load<SceneObject>("test:Thing")!.Require<Gadget>().Text);
@@ -102,6 +103,7 @@ public sealed class PackageTests : IDisposable
         Assert.Equal([(7, " a, \"b\"\nc", 0), (8, "", 0)], Rows<T_gameSound>().Select(row => (row.Id, row.Path, row.Type)));
         Assert.Equal([[4, 5, 6], []], Rows<T_mapChapterNormal>().Select(row => row.MonsterId));
 
-        List<T> Rows<T>() where T : ByteBase, new() => TableFile.Read<T>(File.ReadAllBytes(folder.Packed($"Config/{typeof(T).Name}.bytes")));
+        List<T> Rows<T>() where T : ByteBase, new() =>
+            TableFile.Read<T>(File.ReadAllBytes(folder.Packed($"Config/{typeof(T).Name}.bytes")));
     }
 }

@@ -21,7 +21,8 @@ internal sealed class Expander(Problems problems)
                     ? scope.Constants.TryAdd(name, new Lazy<ContentNode>(() => Expand(value, scope), LazyThreadSafetyMode.None))
                     : scope.Parts.TryAdd(key, ReadPart(AsMap(value, "a part (a constant's name starts with $)"), scope, where));
                 if (!isNew)
-                    throw new ContentException(where, $"'{key}' is defined twice{(scope.Parts.TryGetValue(key, out Part? first) ? $", first at {first.Source}" : "")}");
+                    throw new ContentException(where, $"'{key}' is defined twice, first at {scope.Origins[key]}");
+                scope.Origins[key] = where;
             });
         }
     }
@@ -43,7 +44,7 @@ internal sealed class Expander(Problems problems)
     };
 
     private static Part ReadPart(MapNode map, Scope home, SourceLine where) =>
-        new(AsMap(map["params"] ?? new MapNode([], where), "parameters with their defaults"), map.Without("params"), home, where);
+        new(AsMap(map["params"] ?? new MapNode([], where), "parameters with their defaults"), map.Without("params"), home);
 
     private static MapNode AsMap(ContentNode node, string what) =>
         node as MapNode ?? throw new ContentException(node.Source, $"expected a map: {what}");
@@ -128,7 +129,8 @@ internal sealed class Expander(Problems problems)
         return map with { Entries = entries };
     }
 
-    private static IEnumerable<MapEntry> EntriesOf(ContentNode node) => node is NullNode ? [] : AsMap(node, "keys to merge").Entries;
+    private static IEnumerable<MapEntry> EntriesOf(ContentNode node) =>
+        node is NullNode ? [] : AsMap(node, "keys to merge").Entries;
 
     private IEnumerable<MapEntry> Slotted(MapEntry slot, Scope scope) => AsItems(Expand(slot.Value, scope)).SelectMany(EntriesOf);
 
@@ -184,7 +186,10 @@ internal sealed class Expander(Problems problems)
             : [entry with { Value = Expand(entry.Value, caller) }]))
         {
             if (!parameters.Contains(argument.Key))
-                problems.Add(argument.Source, $"the part '{name}' has no parameter '{argument.Key}'{Spelling.Hint(argument.Key, parameters)}");
+            {
+                string hint = Spelling.Hint(argument.Key, parameters);
+                problems.Add(argument.Source, $"the part '{name}' has no parameter '{argument.Key}'{hint}");
+            }
             scope.Set(argument.Key, argument.Value);
         }
         foreach (MapEntry parameter in part.Parameters.Entries.Where(parameter => !scope.Constants.ContainsKey(parameter.Key)))

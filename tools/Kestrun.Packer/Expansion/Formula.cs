@@ -98,12 +98,13 @@ internal sealed class Formula(string text, int start, SourceLine where, Scope sc
     {
         if (left is ListNode list)
         {
-            if (right is ListNode other && other.Items.Count != list.Items.Count)
+            IReadOnlyList<ContentNode>? others = (right as ListNode)?.Items;
+            if (others is not null && others.Count != list.Items.Count)
                 throw Mistake("the lists of a formula differ in length");
-            return new ListNode([.. list.Items.Select((item, i) => Apply(sign, item, (right as ListNode)?.Items[i] ?? right))], where);
+            return new ListNode([.. list.Items.Select((item, i) => Apply(sign, item, others?[i] ?? right))], where);
         }
         if (sign is "==" or "!=")
-            return Flag((TryNumber(left) is { } number ? number == TryNumber(right) : TextOf(left) == TextOf(right)) == (sign == "=="));
+            return Flag(AreEqual(left, right) == (sign == "=="));
         if (sign == "*" && TextOf(left) is ['#', ..] hex && Color.TryParse(hex, out Color color))
         {
             float shade = (float)NumberOf(right);
@@ -125,6 +126,9 @@ internal sealed class Formula(string text, int start, SourceLine where, Scope sc
         };
     }
 
+    private bool AreEqual(ContentNode left, ContentNode right) =>
+        TryNumber(left) is { } number ? number == TryNumber(right) : TextOf(left) == TextOf(right);
+
     /// <summary>A fraction that looks random, and is the same for a seed on every machine.</summary>
     private static double Scramble(double seed)
     {
@@ -140,7 +144,7 @@ internal sealed class Formula(string text, int start, SourceLine where, Scope sc
     {
         "true" => 1,
         "false" => 0,
-        var written => double.TryParse(written, NumberStyles.Float, CultureInfo.InvariantCulture, out double number) ? number : null,
+        var written => double.TryParse(written, NumberStyles.Float, CultureInfo.InvariantCulture, out double x) ? x : null,
     };
 
     // Rounded, so that cos(90) is 0; adding 0 turns a negative zero into a plain one.

@@ -46,8 +46,9 @@ internal static class Merging
             case MapNode map:
                 foreach (MapEntry passage in map.Entries.OfType<Passage>())
                 {
-                    IEnumerable<string> known = map.Entries.Where(entry => entry is not Passage && entry.IsChild).Select(entry => entry.Key);
-                    problems.Add(passage.Source, $"there is no child '{passage.Key}' to reach through{Spelling.Hint(passage.Key, known)}");
+                    IEnumerable<MapEntry> children = map.Entries.Where(entry => entry is not Passage && entry.IsChild);
+                    string hint = Spelling.Hint(passage.Key, children.Select(child => child.Key));
+                    problems.Add(passage.Source, $"there is no child '{passage.Key}' to reach through{hint}");
                 }
                 return new MapNode(
                     [.. map.Entries.Where(entry => entry.Value is not NullNode)

@@ -1,7 +1,7 @@
 namespace Kestrun.Packer;
 
 /// <summary>A reusable map, with its parameters' defaults and the scope that it was written in.</summary>
-internal sealed record Part(MapNode Parameters, MapNode Body, Scope Home, SourceLine Source);
+internal sealed record Part(MapNode Parameters, MapNode Body, Scope Home);
 
 /// <summary>The constants and parts in reach at one place. An inner name hides an outer one.</summary>
 internal sealed class Scope(Scope? outer)
@@ -10,6 +10,9 @@ internal sealed class Scope(Scope? outer)
     public Dictionary<string, Lazy<ContentNode>> Constants { get; } = [];
 
     public Dictionary<string, Part> Parts { get; } = [];
+
+    /// <summary>Where each part, and each constant of a file, was defined.</summary>
+    public Dictionary<string, SourceLine> Origins { get; } = [];
 
     private IEnumerable<Scope> Chain => outer?.Chain.Prepend(this) ?? [this];
 

@@ -7,7 +7,7 @@ internal sealed class Bakery(ContentSet content, string cacheFolder)
 {
     public void BakeAll()
     {
-        Dictionary<SourceAsset, string> files = content.Assets.Where(asset => asset.Value is IBaked).ToDictionary(asset => asset, CacheFileOf);
+        var files = content.Assets.Where(asset => asset.Value is IBaked).ToDictionary(asset => asset, CacheFileOf);
         var baked = files.AsParallel().ToDictionary(pair => pair.Key, pair => FromCache(pair.Value) ?? Bake(pair.Key));
         if (content.Problems.Any)
             return;

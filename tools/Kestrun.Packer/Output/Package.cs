@@ -22,7 +22,7 @@ public sealed class Package
             files[BundleFile.NameOf(bundle.Key)] = file.ToBytes();
         }
 
-        // The game's walk of dependencies adds the extension to each name, so it cannot reach a plain bundle; those open on demand.
+        // The game's walk of dependencies adds the extension to each name, so plain bundles are left to open on demand.
         AddManifest([.. dependencies.Select(bundle => (
             BundleFile.NameOf(bundle.Key),
             bundle.Value.Where(key => !BundleFile.IsPlain(key)).Select(BundleFile.NameOf).ToArray()))]);
@@ -46,8 +46,9 @@ public sealed class Package
 
     private void AddManifest(List<(string Name, string[] Needs)> bundles)
     {
-        var listing = new MapNode([.. bundles.Select(bundle => new MapEntry(
-            bundle.Name, new ListNode([.. bundle.Needs.Select(name => new TextNode(name, default))], default), default))], default);
+        static ListNode ListOf(string[] names) => new([.. names.Select(name => new TextNode(name, default))], default);
+
+        var listing = new MapNode([.. bundles.Select(file => new MapEntry(file.Name, ListOf(file.Needs), default))], default);
         var tree = new MapNode([new MapEntry(nameof(BundleManifest.Files), listing, default)], default);
         var entry = new BundleEntry(BundleManifest.AssetName, nameof(BundleManifest), tree);
         files[BundleManifest.FileName] = new BundleFile(BundleManifest.FileName, [], [entry]).ToBytes();

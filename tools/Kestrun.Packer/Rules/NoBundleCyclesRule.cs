@@ -5,7 +5,8 @@ public sealed class NoBundleCyclesRule : IContentRule
 {
     public void Check(ContentSet content)
     {
-        var manifest = new BundleManifest { Files = new(content.Dependencies().Where(bundle => !BundleFile.IsPlain(bundle.Key))) };
+        var walked = content.Dependencies().Where(bundle => !BundleFile.IsPlain(bundle.Key));
+        var manifest = new BundleManifest { Files = walked.ToDictionary() };
         foreach (SourceAsset asset in content.Assets.Where(asset => manifest.Files.ContainsKey(asset.Key)))
         {
             SourceAsset? target = asset.References.Find(other =>

@@ -12,8 +12,9 @@ public sealed class UniqueNamesRule : IContentRule
         {
             SourceAsset first = content.Named(asset.Name).First(other =>
                 other.Entry.Kind == asset.Entry.Kind && (other.Key == asset.Key || asset.Entry.AssetType is null));
+            string kind = Spelling.Of(asset.Entry.Kind);
             if (first != asset)
-                content.Report(asset.Source, $"the {Spelling.Of(asset.Entry.Kind)} name '{asset.Name}' is taken by {first.Source}");
+                content.Report(asset.Source, $"the {kind} name '{asset.Name}' is taken by {first.Source}");
         }
     }
 }

@@ -14,7 +14,8 @@ internal sealed class BundleSources(string contentFolder, Problems problems)
 
     /// <summary>The files below a folder, hidden ones aside, in the same order on every system.</summary>
     public static IEnumerable<string> FilesIn(string folder) => Directory.Exists(folder)
-        ? Directory.EnumerateFiles(folder, "*", new EnumerationOptions { RecurseSubdirectories = true }).Order(StringComparer.Ordinal)
+        ? Directory.EnumerateFiles(folder, "*", new EnumerationOptions { RecurseSubdirectories = true })
+            .Order(StringComparer.Ordinal)
         : [];
 
     public List<SourceAsset> Read()
@@ -77,7 +78,8 @@ internal sealed class BundleSources(string contentFolder, Problems problems)
             Add(key, name, kind, tree, file);
             return;
         }
-        foreach (MapEntry entry in (tree as MapNode ?? throw new ContentException(file, "expected a map of assets by name")).Entries)
+        var several = tree as MapNode ?? throw new ContentException(file, "expected a map of assets by name");
+        foreach (MapEntry entry in several.Entries)
         {
             (string ownName, string ownKind) = Split(entry.Key, kind);
             problems.Attempt(() => Add(key, ownName, ownKind, entry.Value, entry.Source));
@@ -91,8 +93,9 @@ internal sealed class BundleSources(string contentFolder, Problems problems)
     {
         if (kind is not (BundleEntry.TemplateKind or BundleEntry.SceneKind))
         {
-            kind = ContentTypes.Find(typeof(Asset), kind)?.Name ?? throw new ContentException(where, $"unknown kind of asset '{kind}'"
-                + Spelling.Hint(kind, ContentTypes.Of(typeof(Asset)).Select(type => Spelling.Of(type.Name)).Append(BundleEntry.SceneKind)));
+            var known = ContentTypes.Of(typeof(Asset)).Select(type => Spelling.Of(type.Name)).Append(BundleEntry.SceneKind);
+            kind = ContentTypes.Find(typeof(Asset), kind)?.Name
+                ?? throw new ContentException(where, $"unknown kind of asset '{kind}'{Spelling.Hint(kind, known)}");
         }
         if (tree is not NullNode)
             assets.Add(new SourceAsset(key, new BundleEntry(name, kind, Merging.Settle(tree, problems)), where));

@@ -59,15 +59,16 @@ public sealed class SourceTable
         FieldInfo[] fields = RowType.GetFields(BindingFlags.Public | BindingFlags.Instance);
         if (names.CountBy(name => name).FirstOrDefault(count => count.Value > 1).Key is { } repeated)
             throw new ContentException(where, $"the column '{repeated}' is written twice");
-        foreach (string name in names.Where(name => !name.StartsWith('#') && fields.All(field => field.Name != name)))
-            problems.Add(where, $"{RowType.Name} has no column '{name}'{Spelling.Hint(name, fields.Select(field => field.Name))}");
+        string[] known = [.. fields.Select(field => field.Name)];
+        foreach (string name in names.Except(known).Where(name => !name.StartsWith('#')))
+            problems.Add(where, $"{RowType.Name} has no column '{name}'{Spelling.Hint(name, known)}");
         return [.. names.Select(name => fields.FirstOrDefault(field => field.Name == name))];
     }
 
     private void ReadRow(FieldInfo?[] columns, List<string> cells, SourceLine where)
     {
         if (cells.Count > columns.Length)
-            throw new ContentException(where, $"{cells.Count} cells under {columns.Length} columns; quote a text that holds a comma");
+            throw new ContentException(where, $"{cells.Count} cells under {columns.Length} columns; quote texts with commas");
 
         var row = (ByteBase)Activator.CreateInstance(RowType)!;
         foreach ((FieldInfo? column, string cell) in columns.Zip(cells).Where(pair => pair.Second.Length > 0))

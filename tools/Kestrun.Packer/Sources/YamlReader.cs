@@ -41,7 +41,7 @@ internal sealed partial class YamlReader
         catch (InvalidOperationException)
         {
             // The scanner gives up this way on some brackets that are never closed.
-            throw new ContentException(At(parser.Current?.End ?? Mark.Empty), "not valid YAML: a bracket near here is not closed");
+            throw new ContentException(At(parser.Current?.End ?? Mark.Empty), "not valid YAML: a bracket is not closed");
         }
     }
 
@@ -52,7 +52,7 @@ internal sealed partial class YamlReader
         return first switch
         {
             Scalar { Style: ScalarStyle.Plain, Value: "~" or "null" } => new NullNode(where),
-            Scalar { Style: ScalarStyle.Plain, Value: "" } => UnquotedColour().IsMatch(lines.ElementAtOrDefault(where.Line - 1) ?? "")
+            Scalar { Style: ScalarStyle.Plain, Value: "" } => UnquotedColour().IsMatch(TextAt(where))
                 ? throw new ContentException(where, "put the colour in quotes: an unquoted # starts a comment")
                 : new MapNode([], where),
             Scalar scalar => new TextNode(scalar.Value, where),
@@ -82,6 +82,8 @@ internal sealed partial class YamlReader
         }
         return new MapNode(entries, where);
     }
+
+    private string TextAt(SourceLine where) => lines.ElementAtOrDefault(where.Line - 1) ?? "";
 
     private SourceLine At(Mark mark) => new(path, (int)mark.Line);
 

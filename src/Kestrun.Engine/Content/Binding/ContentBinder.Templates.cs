@@ -45,7 +45,9 @@ public sealed partial class ContentBinder
     }
 
     private static Vector3 ReadAngles(ContentNode node) =>
-        node is ListNode { Items.Count: 3 } ? new Vector3(PlainValues.Axes(node, 3)) : throw PlainValues.Expected("three angles", node);
+        node is ListNode { Items.Count: 3 }
+            ? new Vector3(PlainValues.Axes(node, 3))
+            : throw PlainValues.Expected("three angles", node);
 
     /// <summary>A component may add one that it needs when it is attached; that one is taken rather than doubled.</summary>
     private Component Attach(SceneObject target, MapEntry item)

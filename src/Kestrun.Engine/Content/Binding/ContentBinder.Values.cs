@@ -31,7 +31,8 @@ public sealed partial class ContentBinder
     {
         type = Nullable.GetUnderlyingType(type) ?? type;
         return PlainValues.TakesList(type) || ElementOf(type) is not null
-            || (type.IsAssignableTo(typeof(Asset)) && ContentTypes.MainSetting(type) is { } main && ElementOf(main.Type) is not null);
+            || (type.IsAssignableTo(typeof(Asset)) && ContentTypes.MainSetting(type) is { } main
+                && ElementOf(main.Type) is not null);
     }
 
     private object ReadList(ContentNode node, Type type, Type element)
@@ -63,12 +64,12 @@ public sealed partial class ContentBinder
         return dictionary;
     }
 
-    /// <summary>A text is a reference, unless it is a colour. Where a reference and a map were merged, the later one holds.</summary>
+    /// <summary>A text is a reference, unless it is a colour. Of a merged reference and map, the later one holds.</summary>
     private object? ReadAsset(ContentNode node, Type type)
     {
         ContentNode last = node is MapNode { Entries: [.., { Key: MapNode.MainKey } shorthand] } ? shorthand.Value : node;
         if (IsReference(last))
-            return PlainValues.Text(last) is { Length: > 0 } name ? host.Resolve(AssetReference.Parse(name), type, last.Source) : null;
+            return last is TextNode { Text: not "" } text ? host.Resolve(AssetReference.Parse(text.Text), type, last.Source) : null;
         if (node is MapNode map && IsReference(map[MapNode.MainKey]))
             node = map.Without(MapNode.MainKey);
 

@@ -92,7 +92,7 @@ public sealed partial class ContentBinder(IBindingHost host)
         }
         catch (MissingMethodException)
         {
-            throw new ContentException(where, $"{type.Name} cannot be written in content: it has no constructor without arguments");
+            throw new ContentException(where, $"{type.Name} cannot be written in content: its constructor needs arguments");
         }
     }
 

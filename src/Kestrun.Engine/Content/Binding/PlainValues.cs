@@ -61,7 +61,8 @@ public static class PlainValues
         _ => throw Expected($"{count} numbers", node),
     };
 
-    private static bool Flag(ContentNode node) => Text(node) is "0" or "1" ? Text(node) == "1" : throw Expected("true or false", node);
+    private static bool Flag(ContentNode node) =>
+        Text(node) is "0" or "1" ? Text(node) == "1" : throw Expected("true or false", node);
 
     private static float Float(ContentNode node) =>
         node is TextNode text && TryFloat(text, out float number) ? number : throw Expected("a number", node);
@@ -89,7 +90,8 @@ public static class PlainValues
         // The exact spelling first: members may differ by case alone.
         if (!text.Contains(',') && (Enum.TryParse(type, text, out object? member) || Enum.TryParse(type, text, true, out member)))
             return Convert.ToInt64(member, CultureInfo.InvariantCulture);
-        throw new ContentException(node.Source, $"'{text}' is no {type.Name}{Spelling.Hint(text, Enum.GetNames(type).Select(Spelling.Of))}");
+        string hint = Spelling.Hint(text, Enum.GetNames(type).Select(Spelling.Of));
+        throw new ContentException(node.Source, $"'{text}' is no {type.Name}{hint}");
     }
 
     private static Color Colour(ContentNode node) => node switch

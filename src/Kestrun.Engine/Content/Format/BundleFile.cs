@@ -15,7 +15,7 @@ public sealed record BundleFile(string Key, IReadOnlyList<string> Dependencies, 
 
     private static int HeaderLength => Signature.Length + SHA256.HashSizeInBytes;
 
-    /// <summary>Whether the game opens the bundle by its bare key, without extension and without a walk of dependencies.</summary>
+    /// <summary>Whether the game opens the bundle by its bare key, with no extension and no walk of dependencies.</summary>
     public static bool IsPlain(string key) => key.StartsWith(PlainFolder, StringComparison.Ordinal);
 
     /// <summary>The path of a key's file inside the package.</summary>
