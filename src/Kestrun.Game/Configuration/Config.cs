@@ -1,6 +1,6 @@
 namespace Kestrun.Game.Configuration;
 
-/// <summary>The way to the game's tables, and the host of their loading. A table is empty until the loader has reached it.</summary>
+/// <summary>The way to the game's tables, and the host of their loading. A table is empty until it is loaded.</summary>
 public sealed class Config : Component
 {
     private static readonly RuntimeLocal<bool> Loaded = new();

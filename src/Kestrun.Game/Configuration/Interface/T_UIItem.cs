@@ -16,7 +16,7 @@ public sealed class T_UIItem : TableRow<T_UIItem>
     /// <summary>Name of the view class.</summary>
     public string Clazz = "";
 
-    /// <summary>0 is never destroyed, 2 stacks on the open windows, 3 lies on the tips layer; all but 2 push others aside.</summary>
+    /// <summary>0 is never destroyed, 3 lies on the tips layer; 2 stacks, and every other type pushes windows aside.</summary>
     public int Type;
 
     public int OpenLevel;

@@ -1,6 +1,6 @@
 namespace Kestrun.Game.Configuration;
 
-/// <summary>What all tables share: finding their file, which a copy in the writable data folder overrides, and loading it.</summary>
+/// <summary>Finds and loads a table's file. A copy in the writable data folder overrides the packaged one.</summary>
 public abstract class TableManager
 {
     public abstract Type RowType { get; }
