@@ -25,8 +25,9 @@ public sealed class WorldRenderer : IDisposable
     public WorldRenderer(GL gl)
     {
         this.gl = gl;
-        var device = gl.GetStringS(StringName.Renderer) ?? "";
-        var isSoftware = device.Contains("pipe", StringComparison.Ordinal) || device.Contains("Software", StringComparison.Ordinal);
+        var isSoftware = SoftwareGl.IsBehind(gl);
+        if (isSoftware)
+            SoftwareGl.KeepFreedMemory();
         emptyArray = gl.GenVertexArray();
         meshes = new(gl, isSoftware ? 1 : HardwareDetail);
         scenery = new(gl, meshes, emptyArray);

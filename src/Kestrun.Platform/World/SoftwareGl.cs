@@ -1,0 +1,25 @@
+using System.Runtime.InteropServices;
+using Silk.NET.OpenGL;
+
+namespace Kestrun.Platform.World;
+
+/// <summary>What is different when the processor does the drawing.</summary>
+internal static unsafe class SoftwareGl
+{
+    public static bool IsBehind(GL gl) => gl.GetStringS(StringName.Renderer) is { } device
+        && (device.Contains("pipe", StringComparison.Ordinal) || device.Contains("Software", StringComparison.Ordinal));
+
+    /// <summary>
+    /// Software GL takes and frees megabytes in each frame. Left alone, the C library may hand them back to the system every
+    /// time, and faulting them in again doubles the frame's cost.
+    /// </summary>
+    public static void KeepFreedMemory()
+    {
+        const int TrimThreshold = -1, MapThreshold = -3, Megabyte = 1 << 20;
+        if (!OperatingSystem.IsLinux() || !NativeLibrary.TryGetExport(NativeLibrary.GetMainProgramHandle(), "mallopt", out var address))
+            return;
+        var setOption = (delegate* unmanaged<int, int, int>)address;
+        setOption(TrimThreshold, 32 * Megabyte);
+        setOption(MapThreshold, 2 * Megabyte);
+    }
+}
