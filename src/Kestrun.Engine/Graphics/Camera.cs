@@ -66,7 +66,8 @@ public sealed class Camera : Component
     public Vector3 WorldToScreen(Vector3 point) =>
         Vector3.Transform(point - Owner.Position, Quaternion.Conjugate(Owner.Rotation)) * Zoom + ScreenCentre;
 
-    public Vector3 ScreenToWorld(Vector3 point) => Vector3.Transform((point - ScreenCentre) / Zoom, Owner.Rotation) + Owner.Position;
+    public Vector3 ScreenToWorld(Vector3 point) =>
+        Vector3.Transform((point - ScreenCentre) / Zoom, Owner.Rotation) + Owner.Position;
 
     /// <summary>The ray through a screen point, starting on the near plane.</summary>
     public Ray ScreenRay(Vector2 point) => new(ScreenToWorld(new Vector3(point, Near)), Owner.Forward);

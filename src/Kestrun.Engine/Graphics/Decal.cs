@@ -1,6 +1,8 @@
 namespace Kestrun.Engine.Graphics;
 
-/// <summary>One procedural picture at its object: a glow facing the camera, or a ring or disc lying in the object's x-z plane.</summary>
+/// <summary>
+/// One procedural picture at its object: a glow facing the camera, or a ring or disc lying in the object's x-z plane.
+/// </summary>
 public sealed class Decal : Renderer
 {
     [Setting(Main = true)] public ParticleShape Shape { get; set; }

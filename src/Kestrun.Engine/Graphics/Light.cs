@@ -28,7 +28,9 @@ public readonly record struct Lighting(Vector3 ToSun, Color Key, Color Fill, Col
         Vector3.Normalize(new(-0.557f, 0.766f, -0.321f)), new(0.53f, 0.46f, 0.22f), new(0.61f, 0.65f, 0.82f),
         new(0.56f, 0.5f, 0.54f), new(0.3f, 0.33f, 0.38f), LayerMask.All);
 
-    /// <summary>The first running light, or daylight when there is none. A sun at or below the horizon keeps the usual place.</summary>
+    /// <summary>
+    /// The first running light, or daylight when there is none. A sun at or below the horizon keeps the usual place.
+    /// </summary>
     public static Lighting Current
     {
         get

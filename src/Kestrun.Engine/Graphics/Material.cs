@@ -7,7 +7,9 @@ public sealed class Material
 
     public Material() { }
 
-    /// <summary>A material for a named look: a name with "Additive" in it adds light, one ending in "White" is a white flash.</summary>
+    /// <summary>
+    /// A material for a named look: a name with "Additive" in it adds light, one ending in "White" is a white flash.
+    /// </summary>
     public Material(string shader)
     {
         Shader = shader;

@@ -15,7 +15,9 @@ public abstract class Collider : Component
         ? Intersect(Vector3.Transform(ray.Origin, toLocal) - Center, Vector3.TransformNormal(ray.Direction, toLocal))
         : null;
 
-    /// <summary>The hit, in multiples of <paramref name="direction"/>, for a ray in the object's space about the centre.</summary>
+    /// <summary>
+    /// The hit, in multiples of <paramref name="direction"/>, for a ray in the object's space about the centre.
+    /// </summary>
     protected abstract float? Intersect(Vector3 origin, Vector3 direction);
 
     protected override void OnEnable() => ComponentSet<Collider>.Current.Add(this);

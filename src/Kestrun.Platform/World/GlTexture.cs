@@ -72,10 +72,12 @@ internal readonly struct GlTarget : IDisposable
         var colors = 0;
         foreach (var texture in textures)
         {
-            var slot = texture.IsDepth ? FramebufferAttachment.DepthAttachment : FramebufferAttachment.ColorAttachment0 + colors++;
+            var slot =
+                texture.IsDepth ? FramebufferAttachment.DepthAttachment : FramebufferAttachment.ColorAttachment0 + colors++;
             gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, slot, TextureTarget.Texture2D, texture.Handle, 0);
         }
-        gl.DrawBuffers(2, [colors > 0 ? GLEnum.ColorAttachment0 : GLEnum.None, colors > 1 ? GLEnum.ColorAttachment1 : GLEnum.None]);
+        gl.DrawBuffers(2,
+            [colors > 0 ? GLEnum.ColorAttachment0 : GLEnum.None, colors > 1 ? GLEnum.ColorAttachment1 : GLEnum.None]);
         gl.ReadBuffer(colors > 0 ? GLEnum.ColorAttachment0 : GLEnum.None);
         gl.Viewport(0, 0, (uint)textures[0].Width, (uint)textures[0].Height);
         gl.ClearColor(0, 0, 0, 0);

@@ -62,7 +62,8 @@ internal sealed unsafe class MeshStore(GL gl, float detail) : IDisposable
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, instanceBuffer);
         gl.BufferData(BufferTargetARB.ArrayBuffer, instances, BufferUsageARB.StreamDraw);
         gl.DrawElementsInstanced(
-            PrimitiveType.Triangles, (uint)count, DrawElementsType.UnsignedInt, (void*)(first * sizeof(int)), (uint)instances.Length);
+            PrimitiveType.Triangles, (uint)count, DrawElementsType.UnsignedInt, (void*)(first * sizeof(int)),
+                (uint)instances.Length);
     }
 
     /// <summary>Frees the meshes that nothing has asked for since the last sweep.</summary>

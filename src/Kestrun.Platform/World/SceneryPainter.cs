@@ -90,7 +90,8 @@ internal sealed class SceneryPainter(GL gl, MeshStore meshes, uint emptyArray) :
     private static Matrix4x4 Overlook(View view, Vector3 direction)
     {
         Matrix4x4.Invert(view.Projection, out var toWorld);
-        var turn = Matrix4x4.CreateLookToLeftHanded(default, direction, MathF.Abs(direction.Y) > 0.99f ? Vector3.UnitZ : Vector3.UnitY);
+        var turn = Matrix4x4.CreateLookToLeftHanded(default, direction,
+            MathF.Abs(direction.Y) > 0.99f ? Vector3.UnitZ : Vector3.UnitY);
         Vector3 least = new(float.MaxValue), most = new(float.MinValue);
         for (var corner = 0; corner < 8; corner++)
         {
@@ -129,7 +130,8 @@ internal sealed class SceneryPainter(GL gl, MeshStore meshes, uint emptyArray) :
         var map = new byte[Size * Size];
         gl.PixelStore(PixelStoreParameter.PackRowLength, 0);
         gl.ReadPixels(0, 0, Size, Size, PixelFormat.Red, PixelType.UnsignedByte, map.AsSpan());
-        var texel = new Vector2(2 / MathF.Abs(toTopMap.M11), 2 / MathF.Abs(toTopMap.M32)) / Size * 255 / SceneryShaders.ShoreReach;
+        var texel =
+            new Vector2(2 / MathF.Abs(toTopMap.M11), 2 / MathF.Abs(toTopMap.M32)) / Size * 255 / SceneryShaders.ShoreReach;
         int across = (int)MathF.Round(texel.X), along = (int)MathF.Round(texel.Y), diagonal = (int)MathF.Round(texel.Length());
         foreach (var step in (ReadOnlySpan<int>)[1, -1])
         {

@@ -65,7 +65,8 @@ internal sealed class SceneryPass(GL gl, MeshStore meshes, uint emptyArray) : ID
             painted.AddRange(pieces);
             picture?.Dispose();
             var target = (uint)gl.GetInteger(GetPName.DrawFramebufferBinding);
-            picture = pieces.Count == 0 ? null : painter.Paint(pieces, view, background, viewport.Width, viewport.Height, isDraft);
+            picture =
+                pieces.Count == 0 ? null : painter.Paint(pieces, view, background, viewport.Width, viewport.Height, isDraft);
             gl.BindFramebuffer(FramebufferTarget.Framebuffer, target);
             viewport.Apply(gl);
         }

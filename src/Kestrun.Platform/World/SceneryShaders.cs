@@ -1,6 +1,8 @@
 namespace Kestrun.Platform.World;
 
-/// <summary>The shaders that paint the scenery's kept picture. They run once for a map, so they can afford soft shadows.</summary>
+/// <summary>
+/// The shaders that paint the scenery's kept picture. They run once for a map, so they can afford soft shadows.
+/// </summary>
 internal static class SceneryShaders
 {
     /// <summary>How far from land the shallows and the foam reach, in world units.</summary>

@@ -16,7 +16,8 @@ internal static unsafe class SoftwareGl
     public static void KeepFreedMemory()
     {
         const int TrimThreshold = -1, MapThreshold = -3, Megabyte = 1 << 20;
-        if (!OperatingSystem.IsLinux() || !NativeLibrary.TryGetExport(NativeLibrary.GetMainProgramHandle(), "mallopt", out var address))
+        if (!OperatingSystem.IsLinux()
+            || !NativeLibrary.TryGetExport(NativeLibrary.GetMainProgramHandle(), "mallopt", out var address))
             return;
         var setOption = (delegate* unmanaged<int, int, int>)address;
         setOption(TrimThreshold, 32 * Megabyte);

@@ -63,14 +63,16 @@ public sealed class MeshTests
         var props = mesh.Bake().Vertices.Where(vertex => vertex.Glow > 0).Select(vertex => vertex.Position).ToList();
 
         Assert.NotEmpty(props);
-        Assert.All(props, p => Assert.True(p is { Y: >= 2.99f and < 3.3f, X: > -30 and < 30 } && MathF.Abs(p.Z) is > 6.7f and < 30));
+        Assert.All(props, p =>
+            Assert.True(p is { Y: >= 2.99f and < 3.3f, X: > -30 and < 30 } && MathF.Abs(p.Z) is > 6.7f and < 30));
         Assert.Equal(mesh.Bake().Vertices, mesh.Bake().Vertices);
     }
 
     [Fact]
     public void AReusedMeshIsRecolouredAndItsSwayingTrianglesComeLast()
     {
-        var tree = new Mesh { Shapes = [new() { Ball = [1], Color = Color.Green, Sway = 1 }, new() { Box = [1], Color = Color.Blue }] };
+        var tree = new Mesh { Shapes =
+            [new() { Ball = [1], Color = Color.Green, Sway = 1 }, new() { Box = [1], Color = Color.Blue }] };
 
         var mesh = new Mesh { Shapes = [new() { Mesh = tree, Recolor = [Color.Green, Color.Red] }] }.Bake();
 

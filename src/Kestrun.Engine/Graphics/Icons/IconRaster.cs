@@ -16,7 +16,8 @@ internal sealed class IconRaster(int size)
         Matrix4x4.Invert(toView, out var inverse);
         var normalMatrix = Matrix4x4.Transpose(inverse);
         var corners = Array.ConvertAll(mesh.Vertices, vertex => new Corner(
-            Vector3.Transform(vertex.Position, toView * toPixels), Vector3.TransformNormal(vertex.Normal, normalMatrix).Normalized(),
+            Vector3.Transform(vertex.Position, toView * toPixels),
+                Vector3.TransformNormal(vertex.Normal, normalMatrix).Normalized(),
             vertex.Albedo * material.Color.Rgb(), material.Unlit ? 1 : vertex.Glow / 255f, vertex.Gloss / 255f));
         for (var i = 0; i < mesh.Indices.Length; i += 3)
             Fill(corners[mesh.Indices[i]], corners[mesh.Indices[i + 1]], corners[mesh.Indices[i + 2]]);
@@ -42,6 +43,7 @@ internal sealed class IconRaster(int size)
         }
     }
 
+    /// <summary>Averages blocks of pixels into RGBA with straight alpha.</summary>
     public byte[] Shrink(int factor)
     {
         var small = size / factor;
@@ -51,7 +53,8 @@ internal sealed class IconRaster(int size)
             var sum = Vector4.Zero;
             for (var j = 0; j < factor * factor; j++)
                 sum += pixels[(i / small * factor + j / factor) * size + i % small * factor + j % factor];
-            (bytes[i * 4], bytes[i * 4 + 1], bytes[i * 4 + 2], bytes[i * 4 + 3]) = Color.FromVector(sum / (factor * factor)).ToBytes();
+            var color = Color.FromVector(sum / MathF.Max(sum.W, 1e-6f)).WithAlpha(sum.W / (factor * factor));
+            (bytes[i * 4], bytes[i * 4 + 1], bytes[i * 4 + 2], bytes[i * 4 + 3]) = color.ToBytes();
         }
         return bytes;
     }

@@ -28,31 +28,37 @@ public sealed class ModelIcon
     /// <summary>Fills the model with one colour.</summary>
     [Setting] public Color? Silhouette { get; set; }
 
-    /// <summary>Premultiplied RGBA, row by row from the top.</summary>
-    public byte[] Render(int size)
+    /// <summary>The picture's width and height.</summary>
+    [Setting] public int Pixels { get; set; } = 256;
+
+    /// <summary>Paints the picture, as PNG.</summary>
+    public byte[] Bake()
     {
-        var view = Matrix4x4.CreateRotationY(float.DegreesToRadians(180 + Turn)) * Matrix4x4.CreateRotationX(float.DegreesToRadians(-Pitch));
+        var view = Matrix4x4.CreateRotationY(float.DegreesToRadians(180 + Turn))
+            * Matrix4x4.CreateRotationX(float.DegreesToRadians(-Pitch));
         var parts = new List<(MeshData Data, Matrix4x4 Matrix, Material Material)>();
         if (Mesh is not null)
             parts.Add((Mesh.Bake(Detail), view, new Material()));
         if (Model is not null)
             Collect(Model, view, parts);
 
-        var canvas = new IconRaster(size * Supersampling);
-        var fit = Fit([.. parts.SelectMany(part => part.Data.Vertices.Select(v => Vector3.Transform(v.Position, part.Matrix)))], canvas.Size);
+        var canvas = new IconRaster(Pixels * Supersampling);
+        var points = parts.SelectMany(part => part.Data.Vertices.Select(v => Vector3.Transform(v.Position, part.Matrix)));
+        var fit = Fit([.. points], canvas.Size);
         foreach (var (data, matrix, material) in parts)
             canvas.Draw(data, matrix, fit, material);
         if (Silhouette is { } fill)
             canvas.Flood(fill);
         canvas.Surround(Outline * canvas.Size, OutlineColor);
-        return canvas.Shrink(Supersampling);
+        return Png.Encode(canvas.Shrink(Supersampling), Pixels);
     }
 
     private static void Collect(SceneObject node, Matrix4x4 matrix, List<(MeshData, Matrix4x4, Material)> parts)
     {
         foreach (var component in node.Components)
         {
-            if (component is MeshRenderer { Enabled: true, Mesh: { } mesh, Material: { Additive: false, Color.A: > 0.5f } material })
+            if (component is MeshRenderer { Enabled: true, Mesh: { } mesh,
+                Material: { Additive: false, Color.A: > 0.5f } material })
                 parts.Add((mesh.Bake(Detail), matrix, material));
         }
         foreach (var child in node.Children.Where(child => child.ActiveSelf))

@@ -31,7 +31,8 @@ internal sealed record Paint
         Surface = shape.Surface ?? Surface,
         Sway = shape.Sway > 0 ? shape.Sway : Sway,
         SwayRoot = shape.Sway > 0 ? origin : SwayRoot,
-        Shade = Shade * (Vector3.One + (shape.Jitter ?? 0) * (new Vector3(noise.Signed()) + Vector3.UnitX * noise.Signed() * 0.6f)),
+        Shade = Shade
+            * (Vector3.One + (shape.Jitter ?? 0) * (new Vector3(noise.Signed()) + Vector3.UnitX * noise.Signed() * 0.6f)),
         Swaps = shape.Recolor is null ? Swaps : [.. shape.Recolor.Chunk(2), .. Swaps],
     };
 

@@ -44,7 +44,8 @@ internal sealed class Placer
         void Repeat(IEnumerable<Matrix4x4> moves) => copies = [.. moves.SelectMany(move => copies.Select(copy => copy * move))];
     }
 
-    private static Vector3 Unit(Axis axis) => axis switch { Axis.X => Vector3.UnitX, Axis.Z => Vector3.UnitZ, _ => Vector3.UnitY };
+    private static Vector3 Unit(Axis axis) =>
+        axis switch { Axis.X => Vector3.UnitX, Axis.Z => Vector3.UnitZ, _ => Vector3.UnitY };
 
     private static Matrix4x4 Spot(float[] spot) => Pose(
         Paths.Point([.. spot.Take(3)]), float.DegreesToRadians(spot.ElementAtOrDefault(3)), spot.Length > 4 ? spot[4] : 1);

@@ -51,7 +51,8 @@ internal sealed partial class Primitives
         [
             .. outline.Select((point, i) => point
                 - Paths.Right(outline, i, closed: true) * (flare * depth + noise.Signed() * MathF.Min(rough, 1.5f) * 0.85f)
-                - Vector3.UnitY * (float.Lerp(lip * 2.2f, shape.Height, depth) + (depth < 1 ? noise.Signed() * rough * 0.5f : 0))),
+                - Vector3.UnitY
+                    * (float.Lerp(lip * 2.2f, shape.Height, depth) + (depth < 1 ? noise.Signed() * rough * 0.5f : 0))),
         ];
     }
 

@@ -125,8 +125,9 @@ internal sealed partial class Primitives(Shape shape, float detail, int seed)
         body.Faceted = true;
         return body;
 
-        Vector3[] Ring(float radius, float y) => Array.ConvertAll(Circle(radius * float.Lerp(1, shape.Taper, y), y, sides), point =>
-            (point + new Vector3(noise.Signed(), y is 0 or 1 ? 0 : noise.Signed(), noise.Signed()) * rough * radius * 1.3f) * size);
+        Vector3[] Ring(float radius, float y) => Array.ConvertAll(Circle(radius * float.Lerp(1, shape.Taper, y), y, sides),
+            point => (point + Jolt(upright: y is > 0 and < 1) * rough * radius * 1.3f) * size);
+        Vector3 Jolt(bool upright) => new(noise.Signed(), upright ? noise.Signed() : 0, noise.Signed());
     }
 
     private Solid Star(float outer, float inner, float thickness)

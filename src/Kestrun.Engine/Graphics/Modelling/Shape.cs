@@ -1,6 +1,8 @@
 namespace Kestrun.Engine.Graphics;
 
-/// <summary>One line of a mesh recipe: a primitive or a group, with its place, paint and repeats. See docs/modelling.md.</summary>
+/// <summary>
+/// One line of a mesh recipe: a primitive or a group, with its place, paint and repeats. See docs/modelling.md.
+/// </summary>
 public sealed class Shape : IChecked
 {
     // What it is. Points of outlines and paths are [x, z] or [x, y, z].

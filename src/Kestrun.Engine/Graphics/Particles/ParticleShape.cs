@@ -46,7 +46,8 @@ public static class ParticleShapes
             ParticleShape.Twinkle => Edge(1 - MathF.Sqrt(x) - MathF.Sqrt(y), 0.2f) + Edge(0.6f - radius, 0.6f) * 0.5f,
             ParticleShape.Smoke => Edge(0.8f + 0.2f * MathF.Abs(MathF.Cos(angle * 2.5f)) - radius, 0.3f),
             ParticleShape.Leaf => Edge((1 - y * y) * (0.48f - point.Y * 0.15f) - x),
-            ParticleShape.Flake => Edge(1 - radius) * Edge(0.13f - MathF.Min(radius * MathF.Sin(Spoke(6)), MathF.Abs(radius - 0.45f))),
+            ParticleShape.Flake =>
+                Edge(1 - radius) * Edge(0.13f - MathF.Min(radius * MathF.Sin(Spoke(6)), MathF.Abs(radius - 0.45f))),
             ParticleShape.Square => Edge(0.8f - MathF.Max(x, y)),
             ParticleShape.Bubble => Edge(1 - radius) * (0.2f + Edge(radius - 0.7f, 0.25f))
                 + Edge(0.2f - Vector2.Distance(point, new(-0.35f, 0.35f))),
