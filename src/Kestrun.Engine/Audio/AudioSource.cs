@@ -89,5 +89,11 @@ public sealed class AudioSource : Component
         Stop();
     }
 
-    private float Pan() => 0;
+    private float Pan()
+    {
+        if (SpatialBlend <= 0 || Camera.Main is not { } camera)
+            return 0;
+        float side = Math.Clamp(camera.WorldToScreen(Owner.Position).X / Camera.ScreenWidth * 2 - 1, -1, 1);
+        return side * MathUtil.Clamp01(SpatialBlend) * MathUtil.Clamp01(1 - Spread / 180);
+    }
 }

@@ -6,6 +6,7 @@ public sealed class Playback
     /// <summary>The most that the level moves in one sample: any change takes up to 5 ms, and so does not click.</summary>
     private const float MaxGainStep = 200f / Mixer.SampleRate;
 
+    private readonly Task<Vector2[]> rendering;
     private readonly float pitch;
     private readonly Vector2 balance;
     private volatile bool stopped;
@@ -15,10 +16,11 @@ public sealed class Playback
     internal Playback(AudioClip clip, float gain, bool loop, float pitch, float pan)
     {
         Clip = clip;
+        rendering = clip.Render();
         Gain = level = gain;
         Loop = loop;
         this.pitch = pitch;
-        balance = new Vector2(Math.Min(1, 1 - pan), Math.Min(1, 1 + pan));
+        balance = Balance(pan);
     }
 
     public AudioClip Clip { get; }
@@ -31,14 +33,17 @@ public sealed class Playback
 
     public void Stop() => stopped = true;
 
+    internal static Vector2 Balance(float pan) => new(Math.Min(1, 1 - pan), Math.Min(1, 1 + pan));
+
     /// <summary>Adds its next samples to <paramref name="output"/>; false when it is over.</summary>
     internal bool MixInto(Span<Vector2> output)
     {
         if (stopped && position == 0)
             return false;
-        if (Clip.Samples is not { } samples)
-            return true;
+        if (!rendering.IsCompletedSuccessfully)
+            return !rendering.IsCompleted;
 
+        Vector2[] samples = rendering.Result;
         float goal = stopped ? 0 : Gain;
         foreach (ref Vector2 frame in output)
         {
