@@ -1,0 +1,104 @@
+namespace Kestrun.Game.Framework;
+
+public sealed partial class AudioManager
+{
+    private const float MusicFadeSeconds = 0.5f;
+
+    private readonly OrderedDictionary<int, AudioSource> musicSources = [];
+
+    /// <summary>The background music that was asked for last; 0 before the first.</summary>
+    public int currBgId { get; private set; }
+
+    /// <summary>Fades out whatever music plays, itself included, and then loops this one from its start.</summary>
+    public void PlayBgMusic(int id)
+    {
+        currBgId = id;
+        if (musicSources.Count > 0)
+            PlayMusicCover(id, musicSources.GetAt(0).Key, true);
+        else
+            PlayMusic(id, true);
+    }
+
+    public void RePlayBg()
+    {
+        if (currBgId != 0)
+            PlayBgMusic(currBgId);
+    }
+
+    /// <summary>Starts music unless it plays already. The id of an effect or a spoken line is played as an effect.</summary>
+    public void PlayMusic(int id, bool loop)
+    {
+        if (id == 0 || !audioPathDict.TryGetValue(id, out AudioTypeClass? entry))
+        {
+            Loger.Error(id == 0 ? ZeroIdError : $"===背景声音配置表不存在ID===={id}");
+        }
+        else if (entry.type >= AudioTypeClass.Effect)
+        {
+            PlaySound(id, loop);
+        }
+        else if (!musicSources.ContainsKey(id))
+        {
+            if (IsMusic(id) && musicSources.Keys.FirstOrDefault(IsMusic) is var playing and not 0)
+                PlayMusicCover(id, playing, true);
+            else
+                FadeInto(id, musicSources[id] = Owner.Add<AudioSource>(), loop);
+        }
+    }
+
+    /// <summary>Puts music in the place of the one that plays as <paramref name="coverId"/>.</summary>
+    public void PlayMusicCover(int id, int coverId, bool loop)
+    {
+        StopSound(coverId);
+        if (!musicSources.TryGetValue(coverId, out AudioSource? source))
+        {
+            Logger.Debug("=====覆盖失败==========");
+            PlayMusic(id, loop);
+        }
+        else if (id != coverId && musicSources.ContainsKey(id))
+        {
+            StopMusic(coverId);
+        }
+        else
+        {
+            musicSources.Remove(coverId);
+            FadeInto(id, musicSources[id] = source, loop);
+        }
+    }
+
+    public void StopMusic(int id)
+    {
+        if (loopingSources.ContainsKey(id))
+        {
+            StopSound(id);
+        }
+        else if (musicSources.Remove(id, out AudioSource? source))
+        {
+            Discard(source);
+            Logger.Debug("----------这个声音移除成功--------");
+        }
+    }
+
+    /// <summary>Stops all music and the speech.</summary>
+    public void Stop()
+    {
+        Logger.Debug("暂停文件");
+        foreach (AudioSource source in musicSources.Values)
+            Discard(source);
+        musicSources.Clear();
+        StopSpeech();
+    }
+
+    private bool IsMusic(int id) => audioPathDict.GetValueOrDefault(id)?.type == AudioTypeClass.Music;
+
+    private void FadeInto(int id, AudioSource source, bool loop)
+    {
+        Tween.KillAll(source);
+        Tween.To(() => source.Volume, volume => source.Volume = volume, 0f, MusicFadeSeconds).WithTarget(source).OnComplete(() =>
+        {
+            source.Clip = GetAudioClip(id);
+            source.Loop = loop;
+            source.Volume = MusicVolume;
+            source.Play();
+        });
+    }
+}

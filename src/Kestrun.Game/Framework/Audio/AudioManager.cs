@@ -1,0 +1,98 @@
+namespace Kestrun.Game.Framework;
+
+/// <summary>Plays music, effects and speech by their ids in the sound table, and keeps the player's volumes.</summary>
+public sealed partial class AudioManager : Component
+{
+    public const float DefaultMusicVolume = 0.4f;
+    public const float DefaultSoundVolume = 0.8f;
+
+    private const string MusicVolumeKey = "MusicVolume";
+    private const string SoundVolumeKey = "SoundVolume";
+    private const string ZeroIdError = "====什么鬼，有声音ID 0=====";
+
+    private readonly Dictionary<int, AudioClip> clips = [];
+
+    public static AudioManager instance => Runtime.Current.Require<AudioManager>();
+
+    public Dictionary<int, AudioTypeClass> audioPathDict { get; } = [];
+
+    public float MusicVolume { get; private set; } = DefaultMusicVolume;
+
+    public float SoundVolume { get; private set; } = DefaultSoundVolume;
+
+    /// <summary>Whether the player has switched effects off.</summary>
+    public bool isStopSound { get; private set; }
+
+    /// <summary>Reads the sound table. A sound asked for before this is not found.</summary>
+    public void InitAudioPathDict()
+    {
+        audioPathDict.Clear();
+        foreach (T_gameSound row in Config.gameSound.itemData.Values)
+            audioPathDict.Add(row.Id, AudioTypeClass.From(row));
+    }
+
+    /// <summary><see cref="InitAudioPathDict()"/> as an event listener.</summary>
+    public void InitAudioPathDict(string e, object? data) => InitAudioPathDict();
+
+    public void ChangeMusicVolume(float volume, bool IsSave = true)
+    {
+        foreach (AudioSource source in musicSources.Values)
+            source.Volume = volume;
+        if (IsSave)
+            Preferences.SetFloat(MusicVolumeKey, MusicVolume = volume);
+    }
+
+    public void ChangeSoundVolum(float volume, bool IsSave = true)
+    {
+        foreach (AudioSource source in idleSources.Concat(busySources).Append(speechSource))
+            source.Volume = volume;
+        isStopSound = volume == 0;
+        if (IsSave)
+            Preferences.SetFloat(SoundVolumeKey, SoundVolume = volume);
+    }
+
+    /// <summary>Undoes changes of volume that were not saved.</summary>
+    public void RestoreSoundVolum()
+    {
+        ChangeMusicVolume(MusicVolume);
+        ChangeSoundVolum(SoundVolume);
+    }
+
+    /// <summary>A sound's clip, kept once loaded; null, silently, for an unknown id.</summary>
+    public AudioClip? GetAudioClip(int id)
+    {
+        if (!clips.TryGetValue(id, out AudioClip? clip) && audioPathDict.ContainsKey(id) && (clip = GetLoadAudioClip(id)) is not null)
+            clips.Add(id, clip);
+        return clip;
+    }
+
+    /// <summary>A sound's clip, for a caller with a source of its own.</summary>
+    public AudioClip? GetLoadAudioClip(int id)
+    {
+        if (audioPathDict.TryGetValue(id, out AudioTypeClass? entry))
+            return CoreMgr.assetBundle.LoadAsset<AudioClip>(entry.bundleName, entry.path);
+        Loger.InfoErr($"找不到 audioPathDict Audio key ID{id}");
+        return null;
+    }
+
+    public float GetAudioClipLength(int id) => GetAudioClip(id)?.Length ?? 0;
+
+    protected override void OnWake()
+    {
+        Runtime.Current.Provide(this);
+        speechSource = Owner.Add<AudioSource>();
+    }
+
+    protected override void Start()
+    {
+        ChangeMusicVolume(Preferences.GetFloat(MusicVolumeKey, DefaultMusicVolume));
+        ChangeSoundVolum(Preferences.GetFloat(SoundVolumeKey, DefaultSoundVolume));
+    }
+
+    protected override void Update()
+    {
+        RecycleEndedEffects();
+        if (!speechSource.IsPlaying && waitingSpeech.TryDequeue(out int next))
+            Speak(next);
+    }
+}

@@ -1,0 +1,188 @@
+namespace Kestrun.Game.Framework;
+
+/// <summary>Opens, reuses and closes the windows by the rules of their rows in the window table.</summary>
+public sealed class UIManager : Component
+{
+    /// <summary>A window of this type is only ever hidden, and nothing pushes it aside.</summary>
+    private const int PermanentType = 0;
+
+    /// <summary>A window of this type pushes nothing aside.</summary>
+    private const int StackedType = 2;
+
+    private const int TipsType = 3;
+    private const int ShortestClassName = 4;
+
+    private static readonly ILookup<string, Type> ViewClasses = typeof(UIManager).Assembly.GetTypes()
+        .Where(type => !type.IsAbstract && type.IsAssignableTo(typeof(UIBaseWindow)))
+        .ToLookup(type => type.Name);
+
+    private readonly List<UIBaseWindow> windows = [];
+
+    public static UIManager Instance => Runtime.Current.Require<UIManager>();
+
+    public SceneObject canvas => field ??= Scenes.Find("Canvas") ?? throw new InvalidOperationException("The scene has no 'Canvas'.");
+
+    /// <summary>The windows that exist, shown or hidden, oldest first.</summary>
+    public IReadOnlyList<UIBaseWindow> UIList
+    {
+        get
+        {
+            windows.RemoveAll(static window => window.IsDestroyed);
+            return windows;
+        }
+    }
+
+    /// <summary>The type of the window that was made last.</summary>
+    public int UIType { get; private set; } = 1;
+
+    /// <summary>The layer for <see cref="UIType"/>.</summary>
+    public SceneObject Parent => UIType switch
+    {
+        TipsType => GetTipsLayer,
+        StackedType => GetMainLayer,
+        _ => GetChildLayer,
+    };
+
+    /// <summary>The lowest layer of windows, with the battle screen.</summary>
+    public SceneObject GetChildLayer => field ??= Layer("ChildUI");
+
+    public SceneObject GetMainLayer => field ??= Layer("MainUI");
+
+    public SceneObject GetTipsLayer => field ??= Layer("TipsLayer");
+
+    /// <summary>The battle's floating labels, below all windows.</summary>
+    public SceneObject GetHpTips => field ??= Layer("HpTips");
+
+    /// <summary>Opens a window, or brings it to the front. <paramref name="func"/> gets its view before that is shown.</summary>
+    public void OpenPanel(T_UIItem.UID id, Action<object>? func = null)
+    {
+        if (Config.UIItem.GetData(id) is not { } row)
+            return;
+        if (row.IsShowBlue)
+            CameraController.instance.SetShowBlueEffect(true);
+        try
+        {
+            Open(row, func);
+        }
+        finally
+        {
+            if (row.IsShowBlue && !GetIsShow(id))
+                CameraController.instance.SetShowBlueEffect(false);
+        }
+    }
+
+    /// <summary>The manager's share of <see cref="UIBaseWindow.OnClose"/>, which is how a window is closed.</summary>
+    public void Close(UIBaseWindow view)
+    {
+        if (view.UIData is null)
+            return;
+        if (view.UIData.Type == PermanentType)
+        {
+            view.SetShow(false);
+            return;
+        }
+        RemoveUI(view);
+        CoreMgr.events.DispatchEvent(EventMsg.UI_CLOSE, view);
+    }
+
+    /// <summary>Pushes a window aside: hides or destroys it, without <c>UI_CLOSE</c> and without moving the pop-up queue.</summary>
+    public void RemoveUI(UIBaseWindow view)
+    {
+        if (view.UIData.Type == PermanentType)
+            return;
+        if (view.UIData.ClearLevel != 0)
+        {
+            view.SetShow(false);
+            return;
+        }
+        windows.Remove(view);
+        view.EndPause();
+        view.Destroy();
+    }
+
+    /// <summary>Pushes all other windows aside, unless this one stacks.</summary>
+    public void RemoveOrderUI(UIBaseWindow showView)
+    {
+        if (showView.UIData.Type != StackedType)
+            RemoveAllBut(showView);
+    }
+
+    public void RemoveAll() => RemoveAllBut(null);
+
+    public UIBaseWindow? GetUI(T_UIItem.UID id)
+    {
+        foreach (UIBaseWindow window in windows)
+        {
+            if (window.UIData.Uid == id && window.IsAlive())
+                return window;
+        }
+        return null;
+    }
+
+    public bool GetIsShow(T_UIItem.UID id) => GetUI(id) is { isShow: true };
+
+    /// <summary>Whether nothing is shown but the battle screen and toasts.</summary>
+    public bool GetIsMainShow() => !windows.Exists(static window =>
+        window is { IsDestroyed: false, isShow: true, UIData.Uid: not (T_UIItem.UID.MAINFIGHT_VIEW or T_UIItem.UID.TIPS_LOG_VIEW) });
+
+    /// <summary>Whether no shown window keeps the battle paused.</summary>
+    public bool GetBlueNeedClose() =>
+        !windows.Exists(static window => window is { IsDestroyed: false, isShow: true, UIData.IsShowBlue: true });
+
+    /// <summary>Notes that a window's object is gone, by whatever means.</summary>
+    internal void Forget(UIBaseWindow view) => windows.Remove(view);
+
+    private void Open(T_UIItem row, Action<object>? receive)
+    {
+        UIBaseWindow? existing = GetUI(row.Uid);
+        if ((existing ?? Create(row)) is not { } view)
+            return;
+        view.Owner.MoveToLast();
+        receive?.Invoke(view);
+        view.SetShow(true);
+
+        if (existing is not null)
+            RemoveOrderUI(view);
+        CoreMgr.events.DispatchEvent(EventMsg.UI_OPEN, view);
+        if (existing is null)
+        {
+            windows.Add(view);
+            RemoveOrderUI(view);
+        }
+    }
+
+    private UIBaseWindow? Create(T_UIItem row)
+    {
+        string assetName = row.Res.Replace(row.Assetbundle + "/", "");
+        if (CoreMgr.assetBundle.LoadGameObject(BundleName.WindowPrefix + row.Assetbundle, assetName) is not { } template)
+            return null;
+
+        // The class is looked up first: a copy without a view would cover the screen, and nothing could close it.
+        if (ViewClasses[row.Clazz].FirstOrDefault() is not { } viewClass)
+        {
+            Loger.Error(row.Clazz.Length < ShortestClassName ? "生成的预制体绑定的类名是空的" : "uiClazz 找不到对应的CLASS 类=" + row.Clazz);
+            return null;
+        }
+
+        UIType = row.Type;
+        SceneObject instance = template.Clone(Parent);
+        instance.Name = row.Clazz;
+        var view = (UIBaseWindow)instance.Add(viewClass);
+        view.UIData = row;
+        view.InitPosition();
+        view.OnShow();
+        return view;
+    }
+
+    private void RemoveAllBut(UIBaseWindow? kept)
+    {
+        // A window's close action may open or close others, so the walk is over a copy.
+        foreach (UIBaseWindow window in UIList.Reverse().ToArray())
+        {
+            if (window != kept && window.IsAlive())
+                RemoveUI(window);
+        }
+    }
+
+    private SceneObject Layer(string name) => canvas.Find(name) ?? throw new InvalidOperationException($"The canvas has no '{name}'.");
+}

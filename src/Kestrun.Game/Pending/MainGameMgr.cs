@@ -1,0 +1,8 @@
+namespace Kestrun.Game.Battle;
+
+public sealed class MainGameMgr : MonoSingleton<MainGameMgr>
+{
+    public void LoadHome() => CoreMgr.events.DispatchEvent(EventMsg.LOADING, 100);
+
+    public void WinOut() { }
+}

@@ -1,0 +1,8 @@
+namespace Kestrun.Game.Screens.Economy;
+
+public sealed class ShopCtrl : Singleton<ShopCtrl>
+{
+    public void HideShopViewStencil() { }
+
+    public void ShowShopViewStencil() { }
+}
