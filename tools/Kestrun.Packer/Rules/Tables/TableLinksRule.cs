@@ -10,6 +10,7 @@ public sealed class TableLinksRule : TableRule
         CheckNamedByCode();
         CheckBattle();
         CheckGoods();
+        CheckSounds();
     }
 
     private static IEnumerable<int> Used(params int[] ids) => ids.Where(id => id > 0);
@@ -89,6 +90,16 @@ public sealed class TableLinksRule : TableRule
             if (row.Name is all_tower_id or default_tower)
                 RequireAll(kinds, "turret kind", row.Value.Split(',').Select(kind => Number(kind) ?? 0));
         });
+    }
+
+    private void CheckSounds()
+    {
+        HashSet<int> sounds = Keys((T_gameSound row) => row.Id);
+
+        Each<T_BulletEffect>(row => RequireAll(sounds, "sound", Used(row.Sound)));
+        Each<T_Effect>(row => RequireAll(sounds, "sound", Used(row.Soundid)));
+        Each<T_action>(row => RequireAll(sounds, "sound", Used(row.Sound)));
+        Each<T_monster>(row => RequireAll(sounds, "sound", Used(row.BirthSound, row.DieSound, row.RunSound)));
     }
 
     private void Expect<TRow, TKey>(Func<TRow, TKey> key, params IEnumerable<TKey> keys) where TRow : ByteBase =>
