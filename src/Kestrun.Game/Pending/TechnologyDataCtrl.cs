@@ -1,6 +1,0 @@
-namespace Kestrun.Game.State;
-
-public sealed class TechnologyDataCtrl : Singleton<TechnologyDataCtrl>
-{
-    public void LoginLoadTechnologyData() { }
-}

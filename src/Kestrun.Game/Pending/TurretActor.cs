@@ -1,0 +1,6 @@
+namespace Kestrun.Game.Battle;
+
+public sealed class TurretActor : Component
+{
+    public int getNowLevel => 0;
+}
