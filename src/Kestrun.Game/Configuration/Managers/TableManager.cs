@@ -23,10 +23,11 @@ public abstract class TableManager
     /// <summary>The resumable load step. A failure ends it too, and is left in <see cref="LoadError"/>.</summary>
     public IEnumerator<Wait> ReadConfig()
     {
-        yield return Wait.NextFrame;
+        var packaged = HttpRequest.Get(CoreUtil.util.GetStreamingPath(TableFile.PathOf(Name)));
+        yield return packaged.Completion;
         try
         {
-            Load(ReadWritableCopy() ?? File.ReadAllBytes(Path.Combine(Application.PackageFolder, TableFile.PathOf(Name))));
+            Load(ReadWritableCopy() ?? (packaged.Failed ? throw new IOException(packaged.Error) : packaged.Bytes));
             Loger.Info($"{Name} Config load Complete, size:{size}");
         }
         catch (Exception error) when (error is InvalidDataException or IOException or UnauthorizedAccessException)
@@ -44,7 +45,7 @@ public abstract class TableManager
 
     private byte[]? ReadWritableCopy()
     {
-        string path = Path.Combine(Application.DataFolder, TableFile.PathOf(Name));
+        string path = CoreUtil.util.GetTextPath(TableFile.PathOf(Name));
         if (!File.Exists(path))
             return null;
         byte[] data = File.ReadAllBytes(path);
