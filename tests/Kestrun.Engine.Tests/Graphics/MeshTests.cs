@@ -71,8 +71,8 @@ public sealed class MeshTests
     [Fact]
     public void AReusedMeshIsRecolouredAndItsSwayingTrianglesComeLast()
     {
-        var tree = new Mesh { Shapes =
-            [new() { Ball = [1], Color = Color.Green, Sway = 1 }, new() { Box = [1], Color = Color.Blue }] };
+        var crown = new Shape { Ball = [1], Color = Color.Green, Sway = 1 };
+        var tree = new Mesh { Shapes = [crown, new() { Box = [1], Color = Color.Blue }] };
 
         var mesh = new Mesh { Shapes = [new() { Mesh = tree, Recolor = [Color.Green, Color.Red] }] }.Bake();
 

@@ -17,7 +17,7 @@ internal sealed class IconRaster(int size)
         var normalMatrix = Matrix4x4.Transpose(inverse);
         var corners = Array.ConvertAll(mesh.Vertices, vertex => new Corner(
             Vector3.Transform(vertex.Position, toView * toPixels),
-                Vector3.TransformNormal(vertex.Normal, normalMatrix).Normalized(),
+            Vector3.TransformNormal(vertex.Normal, normalMatrix).Normalized(),
             vertex.Albedo * material.Color.Rgb(), material.Unlit ? 1 : vertex.Glow / 255f, vertex.Gloss / 255f));
         for (var i = 0; i < mesh.Indices.Length; i += 3)
             Fill(corners[mesh.Indices[i]], corners[mesh.Indices[i + 1]], corners[mesh.Indices[i + 2]]);

@@ -82,8 +82,8 @@ internal sealed class MeshBaker(float detail)
                 var vertex = new MeshVertex(
                     position, Vector3.Normalize(normal), ToByte(color.X), ToByte(color.Y), ToByte(color.Z), ToByte(paint.Glow),
                     ToByte(paint.Sway * Vector3.Distance(position, paint.SwayRoot) / 12),
-                    face.IsSide && paint.Side is not null ? Surface.Solid : paint.Surface, ToByte(paint.Mottle),
-                        ToByte(paint.Gloss));
+                    face.IsSide && paint.Side is not null ? Surface.Solid : paint.Surface,
+                    ToByte(paint.Mottle), ToByte(paint.Gloss));
                 if (shared.TryAdd(vertex, vertices.Count))
                     vertices.Add(vertex);
                 indices.Add(shared[vertex]);

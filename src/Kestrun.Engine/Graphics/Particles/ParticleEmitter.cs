@@ -132,8 +132,9 @@ public sealed partial class ParticleEmitter : Renderer
     private Vector3 RandomDirection()
     {
         float least = Spread.Length > 1 ? Spread[0] : 0, most = Spread[^1];
-        var up = Planar ? float.CosPi(noise.Between(least, most) / 180) : noise.Between(float.CosPi(least / 180),
-            float.CosPi(most / 180));
+        var up = Planar
+            ? float.CosPi(noise.Between(least, most) / 180)
+            : noise.Between(float.CosPi(least / 180), float.CosPi(most / 180));
         var outwards = MathF.Sqrt(MathF.Max(0, 1 - up * up));
         var (sin, cos) = MathF.SinCos(noise.Next() * MathF.Tau);
         return Planar ? new(MathF.CopySign(outwards, cos), up, 0) : new(outwards * cos, up, outwards * sin);
