@@ -68,7 +68,8 @@ public static partial class DataUtil
         [.. texts.Where(text => text != "").Select(text => new ParsingGoods(text))];
 
     /// <summary>Reads "attribute|value" texts.</summary>
-    public static List<ParsingAttribute> ParsingAttribute(string[] texts) => [.. texts.Select(text => new ParsingAttribute(text))];
+    public static List<ParsingAttribute> ParsingAttribute(string[] texts) =>
+        [.. texts.Select(text => new ParsingAttribute(text))];
 
     /// <summary>The RRGGBBAA colour of a surplus or a shortfall of goods; the flag makes no difference.</summary>
     public static string GetColor(int value, bool isWhite) => value < 0 ? Red : White;

@@ -24,7 +24,9 @@ public class DailyInfo : ModuleInfo
     private int Goal => tabel().FunctionDemand[0];
 
     public static List<DailyInfo> DefaultData() =>
-        [.. Config.daily.itemData.Values.Select(row => row.TaskType).Distinct().Select(id => new DailyInfo { id = id, count = 1 })];
+        [.. Config.daily.itemData.Values
+            .DistinctBy(row => row.TaskType)
+            .Select(row => new DailyInfo { id = row.TaskType, count = 1 })];
 
     /// <summary>The row of the current step.</summary>
     public T_daily tabel() => Config.daily[id, count];
@@ -33,7 +35,7 @@ public class DailyInfo : ModuleInfo
 
     public bool isMaxLevel() => !Config.daily.HasData(id, count + 1);
 
-    /// <summary><see cref="Running"/>, <see cref="Claimable"/> or <see cref="Claimed"/>. An earlier day's claim lapses here.</summary>
+    /// <summary><see cref="Running"/>, <see cref="Claimable"/> or <see cref="Claimed"/>. A daily claim lapses here.</summary>
     public int GetStatus()
     {
         if (GetCurrCount() < Goal)

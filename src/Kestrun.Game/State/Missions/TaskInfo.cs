@@ -101,7 +101,8 @@ public sealed class TaskInfo
         return count;
     }
 
-    private static bool IsDone(int mission) => Player.dailyData.Find(mission)?.GetStatus() is DailyInfo.Claimable or DailyInfo.Claimed;
+    private static bool IsDone(int mission) =>
+        Player.dailyData.Find(mission)?.GetStatus() is DailyInfo.Claimable or DailyInfo.Claimed;
 
     /// <summary>The counter of a kind, or <paramref name="none"/> for a kind that has none.</summary>
     private ref int Counter(Kind kind, ref int none)

@@ -53,7 +53,7 @@ public sealed class ComputeStringInt : IEquatable<ComputeStringInt>, IComparable
     public static ComputeStringInt operator -(ComputeStringInt a, ComputeStringInt b) => a.Plus(b.Digits, !b.IsPositive);
 
     /// <summary>The short form for display, such as 12.34K. Further digits are cut off, never rounded.</summary>
-    public string ToUnit() => IsPositive ? Shorten(Body) : "-" + Absolute.ToUnit();
+    public string ToUnit() => IsPositive ? MyUtil.ToNumUnit(Body) : "-" + Absolute.ToUnit();
 
     public int CompareTo(ComputeStringInt? other)
     {
@@ -77,21 +77,6 @@ public sealed class ComputeStringInt : IEquatable<ComputeStringInt>, IComparable
         if (IsPositive == positive)
             return new(StringMath.Add(Digits, digits, negative: !positive));
         return new(IsPositive ? StringMath.Sub(Digits, digits) : StringMath.Sub(digits, Digits));
-    }
-
-    /// <summary>After K, M, B and T the units run AA to AZ, then BA and so on.</summary>
-    private static string Shorten(string digits)
-    {
-        const string ShortUnits = "KMBT";
-        const int Letters = 26;
-        if (digits.Length <= 3)
-            return digits;
-
-        int groups = (digits.Length - 1) / 3;
-        int lead = digits.Length - groups * 3;
-        int pair = groups - 1 - ShortUnits.Length;
-        ReadOnlySpan<char> unit = pair < 0 ? [ShortUnits[groups - 1]] : [(char)('A' + pair / Letters), (char)('A' + pair % Letters)];
-        return string.Concat(digits.AsSpan(0, lead), ".", digits.AsSpan(lead, 2), unit);
     }
 
     /// <summary>A text that is canonical already is returned as it is.</summary>

@@ -1,6 +1,6 @@
 namespace Kestrun.Game.State;
 
-/// <summary>Decides which lost levels bring up the hint panel: the first of a run, and every tenth in a row under the boost.</summary>
+/// <summary>Picks the defeats that bring up the hint panel: the first of a run, and every tenth under the boost.</summary>
 public sealed class DefeatHints
 {
     private const int BoostedDefeatsPerHint = 10;

@@ -45,7 +45,8 @@ public sealed partial class PlayerSaveData
         doubleCompositeOverTimeStamp = time;
     }
 
-    private static SavedJson<DoubleData> SavedBoost(string key, int id) => new(key, () => new(id, 0, 0, 0), boost => boost.id == id);
+    private static SavedJson<DoubleData> SavedBoost(string key, int id) =>
+        new(key, () => new(id, 0, 0, 0), boost => boost.id == id);
 
     private static bool IsRunning(DoubleData boost)
     {

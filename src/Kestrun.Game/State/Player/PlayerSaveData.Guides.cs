@@ -27,7 +27,7 @@ public sealed partial class PlayerSaveData
     /// <summary>Whether a guide is finished.</summary>
     public bool isOpenGuide(GuideType type) => Config.guide.GetData(type) is { } guide && IsFinished(guide);
 
-    /// <summary>Offers the comic that is due before this level. Like its two siblings, true when a guide was opened or queued.</summary>
+    /// <summary>Offers the comic that is due before this level. Like the next two, true when a guide took over.</summary>
     public bool CheckShowGuideStart() =>
         DueGuide(maxLevel, GuideMoment.comic) is { } guide && GuideCtrl.Instance.CheckShowGuideStart(guide);
 
@@ -76,7 +76,8 @@ public sealed partial class PlayerSaveData
 
     private T_guide? DueGuide(int level, GuideMoment moment)
     {
-        T_guide? guide = Config.guide.itemData.Values.FirstOrDefault(row => row.Guide_level == level && row.Guide_time_type == moment);
+        T_guide? guide = Config.guide.itemData.Values
+            .FirstOrDefault(row => row.Guide_level == level && row.Guide_time_type == moment);
         return guide is null || guide.Guide_type == GuideType.NONE || IsFinished(guide) ? null : guide;
     }
 }

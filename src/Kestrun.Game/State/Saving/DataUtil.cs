@@ -30,7 +30,8 @@ public static partial class DataUtil
     }
 
     /// <summary>Stores a value and then, if asked to, raises its event. A failure of either is logged and gives false.</summary>
-    public static bool SaveData<T>(string key, T? data, string eventKey, bool isSendEvent, SaveDataMethod<T>? saveDataMethod = null)
+    public static bool SaveData<T>(
+        string key, T? data, string eventKey, bool isSendEvent, SaveDataMethod<T>? saveDataMethod = null)
         where T : class
     {
         if (!IsKey(key))

@@ -28,7 +28,7 @@ public partial class TowerInfo
             ? [.. rows.Where(row => row.Science_type2 == quality).OrderByDescending(row => row.Unlock_star)]
             : [];
 
-    /// <summary>A row's bar lengths. Poison is listed for poison turrets, or when <paramref name="DotBar"/> asks for it.</summary>
+    /// <summary>A row's bar lengths. Poison is listed for poison turrets, or on request.</summary>
     public List<ParsingAttribute> ShowAttributes(T_tower? row, bool DotBar = false) =>
         row is null ? [] : ListAttributes(row, DotBar, row.AtkBar, row.DotBar, row.SpeedBar, row.RangeBar);
 
@@ -36,9 +36,11 @@ public partial class TowerInfo
     public List<ParsingAttribute> ShowAttributes2(T_tower? row, bool DotBar = false) =>
         row is null ? [] : ListAttributes(row, DotBar, row.Atk, row.Damage_over_time, row.Atk_speed, row.AttackDis);
 
-    private static List<ParsingAttribute> ListAttributes(T_tower row, bool withPoison, int attack, int poison, int speed, int range)
+    private static List<ParsingAttribute> ListAttributes(
+        T_tower row, bool withPoison, int attack, int poison, int speed, int range)
     {
-        List<ParsingAttribute> attributes = [new(AttackAttribute, attack), new(SpeedAttribute, speed), new(RangeAttribute, range)];
+        List<ParsingAttribute> attributes =
+            [new(AttackAttribute, attack), new(SpeedAttribute, speed), new(RangeAttribute, range)];
         if (withPoison || row.Science_type == PoisonType)
             attributes.Insert(1, new ParsingAttribute(PoisonAttribute, poison));
         return attributes;

@@ -46,8 +46,9 @@ public partial class TowerInfo
         List<TowerInfo> families = [];
         foreach (int id in RuleData.initTowerID)
         {
-            if (id != 0 && Config.tower.GetData(id, 1) is { } row)
-                families.Add(new TowerInfo { id = id, count = 1, level = 1, type = row.Science_type, quality = row.Science_type2 });
+            if (id == 0 || Config.tower.GetData(id, 1) is not { } row)
+                continue;
+            families.Add(new TowerInfo { id = id, count = 1, level = 1, type = row.Science_type, quality = row.Science_type2 });
         }
         foreach ((int id, int level) in RuleData.initActivateTowerID.Zip(RuleData.initActivateTowerLevel))
         {

@@ -31,12 +31,13 @@ public sealed class TowerInfoList<T>(
         .Where(family => family.table is { Science_type: TowerInfo.PoisonType, Science_type2: 1 or 2 })
         .All(family => family.UpLeveNeedGoods().Count > 1 && family.CanActivate());
 
-    /// <summary>A bought turret is drawn from the line-up, so losing a family to a table change must not leave it empty.</summary>
+    /// <summary>Bought turrets are drawn from the line-up, so a table change must not leave it empty.</summary>
     internal void EnsureLineUp()
     {
         if (towerInfos is [] && Filtration(TowerInfo.UnlockedFighterFilter) is [var first, ..])
             first.isUse = true;
     }
 
-    private T FindTool(int id) => Find(id) ?? throw new InvalidOperationException($"The tool {id} is not among the turret families.");
+    private T FindTool(int id) =>
+        Find(id) ?? throw new InvalidOperationException($"The tool {id} is not among the turret families.");
 }
