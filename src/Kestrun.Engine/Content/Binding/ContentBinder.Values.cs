@@ -68,8 +68,8 @@ public sealed partial class ContentBinder
     private object? ReadAsset(ContentNode node, Type type)
     {
         ContentNode last = node is MapNode { Entries: [.., { Key: MapNode.MainKey } shorthand] } ? shorthand.Value : node;
-        if (IsReference(last))
-            return last is TextNode { Text: not "" } text ? host.Resolve(AssetReference.Parse(text.Text), type, last.Source) : null;
+        if (last is TextNode { Text: var name } && IsReference(last))
+            return name.Length > 0 ? host.Resolve(AssetReference.Parse(name), type, last.Source) : null;
         if (node is MapNode map && IsReference(map[MapNode.MainKey]))
             node = map.Without(MapNode.MainKey);
 
