@@ -3,7 +3,7 @@ using Silk.NET.OpenGL;
 
 namespace Kestrun.Platform.World;
 
-/// <summary>Draws what is flat and blended: ground shadows, decals, particles, lines and trails.</summary>
+/// <summary>Draws what is flat and blended: ground shadows, decals, sprites, particles, lines and trails.</summary>
 internal sealed class EffectPass(GL gl) : IDisposable
 {
     /// <summary>How far what lies on the ground is pulled towards the camera, so that kerbs and pads do not cut it.</summary>
@@ -14,6 +14,7 @@ internal sealed class EffectPass(GL gl) : IDisposable
     private static readonly Vector4 ShadowColor = QuadBatch.Premultiply(new Color(0.05f, 0.08f, 0.24f, 0.4f), additive: false);
 
     private readonly QuadBatch quads = new(gl);
+    private readonly SpriteTextures sprites = new(gl);
     private readonly List<GroundShadow> shadows = [];
     private readonly List<Entry> effects = [];
     private View view;
@@ -58,6 +59,9 @@ internal sealed class EffectPass(GL gl) : IDisposable
                 case Decal decal:
                     AddDecal(decal);
                     break;
+                case SpriteRenderer { Sprite: { } sprite } picture:
+                    DrawSprite(picture, sprite);
+                    break;
                 case StripRenderer strip:
                     AddStrip(strip, strip.Width, strip.Color);
                     AddStrip(strip, strip.Width * strip.Core, Color.White.WithAlpha(strip.Color.A));
@@ -70,7 +74,13 @@ internal sealed class EffectPass(GL gl) : IDisposable
         effects.Clear();
     }
 
-    public void Dispose() => quads.Dispose();
+    public void ReleaseSprites() => sprites.Clear();
+
+    public void Dispose()
+    {
+        ReleaseSprites();
+        quads.Dispose();
+    }
 
     private static float ScaleOf(Renderer renderer) => renderer.Owner.WorldMatrix.X.AsVector3().Length();
 
@@ -108,6 +118,14 @@ internal sealed class EffectPass(GL gl) : IDisposable
             var centre = matrix.Translation - view.Forward * GroundBias;
             quads.Add(decal.Shape, centre, matrix.X.AsVector3() * half, matrix.Z.AsVector3() * half, color);
         }
+    }
+
+    private void DrawSprite(SpriteRenderer picture, Sprite sprite)
+    {
+        var matrix = picture.Owner.WorldMatrix;
+        var half = sprite.Size / picture.PixelsPerUnit / 2;
+        quads.DrawPicture(sprites.Get(sprite), matrix.Translation, matrix.X.AsVector3() * (picture.FlipX ? -half.X : half.X),
+            matrix.Y.AsVector3() * half.Y, Tinted(picture.Color, picture), picture.Material.Flash);
     }
 
     private void AddStrip(StripRenderer strip, float width, Color color)

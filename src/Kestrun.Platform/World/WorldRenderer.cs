@@ -57,8 +57,7 @@ public sealed class WorldRenderer : IDisposable
         for (var i = 0; i < cameras.Count; i++)
             DrawCamera(i, viewport);
         if (sweepIsDue)
-            meshes.Sweep();
-        sweepIsDue = false;
+            Sweep();
         gl.SetSolid(true);
         gl.BindVertexArray(0);
     }
@@ -71,6 +70,13 @@ public sealed class WorldRenderer : IDisposable
         scenery.Dispose();
         meshes.Dispose();
         gl.DeleteVertexArray(emptyArray);
+    }
+
+    private void Sweep()
+    {
+        sweepIsDue = false;
+        meshes.Sweep();
+        effects.ReleaseSprites();
     }
 
     private void WatchRuntime()
