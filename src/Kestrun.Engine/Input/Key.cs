@@ -1,0 +1,10 @@
+namespace Kestrun.Engine.Input;
+
+/// <summary>The keys the game can ask about. Typed characters arrive as text instead.</summary>
+public enum Key
+{
+    Escape, Enter, Backspace, Delete, Space, Home, End,
+    Left, Right, Up, Down,
+    W, A, S, D,
+    F1, F2, F3, F4, F5,
+}

@@ -1,0 +1,32 @@
+namespace Kestrun.Engine.Widgets;
+
+/// <summary>Puts children into cells of one size, row by row from the top left.</summary>
+public sealed class GridLayout : Layout
+{
+    [Setting] public Vector2 CellSize { get; set; } = new(100, 100);
+    [Setting] public Vector2 Spacing { get; set; }
+
+    /// <summary>The number of columns; 0 for as many as fit.</summary>
+    [Setting] public int Columns { get; set; }
+
+    private Vector2 Step => CellSize + Spacing;
+
+    private int ColumnCount => Columns > 0 ? Columns : Math.Max(1, (int)((Inner.Width + Spacing.X + 0.01f) / Step.X));
+
+    protected override Vector2 Measure(List<Placement> items)
+    {
+        foreach (var item in items)
+            item.Size = CellSize;
+        var columns = ColumnCount;
+        var cells = new Vector2(Math.Min(columns, items.Count), (items.Count + columns - 1) / columns);
+        return Vector2.Max(Vector2.Zero, cells * Step - Spacing);
+    }
+
+    protected override void Arrange(List<Placement> items, Rect room)
+    {
+        var columns = ColumnCount;
+        var first = new Vector2(room.Min.X, room.Max.Y - CellSize.Y);
+        for (var i = 0; i < items.Count; i++)
+            PutCorner(items[i], first + new Vector2(i % columns, -(i / columns)) * Step);
+    }
+}

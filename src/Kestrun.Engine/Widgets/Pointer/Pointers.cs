@@ -1,0 +1,83 @@
+namespace Kestrun.Engine.Widgets;
+
+/// <summary>Finds the widgets at a screen point and sends them signals.</summary>
+public static class Pointers
+{
+    /// <summary>Whether any widget takes hits where the pointer is.</summary>
+    public static bool IsOverWidget => HitAt(Mouse.Position) != null;
+
+    /// <summary>The front-most object that takes hits at a screen point.</summary>
+    public static SceneObject? HitAt(Vector2 point)
+    {
+        var entries = Runtime.Current.Get<WidgetTree>().Collect();
+        for (var i = entries.Length - 1; i >= 0; i--)
+        {
+            if (IsHit(entries[i], point))
+                return entries[i].Component.Owner;
+        }
+
+        return null;
+    }
+
+    /// <summary>Fills <paramref name="hits"/> with every object that takes hits at a screen point, front-most first.</summary>
+    public static void HitAll(Vector2 point, List<SceneObject> hits)
+    {
+        hits.Clear();
+        var entries = Runtime.Current.Get<WidgetTree>().Collect();
+        for (var i = entries.Length - 1; i >= 0; i--)
+        {
+            if (IsHit(entries[i], point) && !hits.Contains(entries[i].Component.Owner))
+                hits.Add(entries[i].Component.Owner);
+        }
+    }
+
+    /// <summary>Operates the controls on an object as the keyboard would: a button looks pressed and fires.</summary>
+    public static void Submit(SceneObject target) => Send<ISubmitReceiver, int>(target, 0, static (r, _) => r.OnSubmit());
+
+    /// <summary>Sends a signal to every enabled receiver on an active object. One that throws is logged and stops no other.</summary>
+    public static void Send<TReceiver, TData>(SceneObject? target, TData data, Action<TReceiver, TData> signal)
+    {
+        if (!IsActive(target))
+            return;
+
+        // A click that closes its window still reaches the button's other receivers, but none that it has just attached.
+        var components = target!.Components;
+        for (int i = 0, count = components.Length; i < count && i < components.Length; i++)
+        {
+            if (components[i] is not ({ Enabled: true } and TReceiver receiver))
+                continue;
+            try
+            {
+                signal(receiver, data);
+            }
+            catch (Exception exception)
+            {
+                Log.Exception(exception);
+            }
+        }
+    }
+
+    /// <summary>The nearest object from <paramref name="start"/> upwards that would receive a signal.</summary>
+    public static SceneObject? FindReceiver<TReceiver>(SceneObject? start, Func<TReceiver, bool>? accepts = null)
+    {
+        for (var node = start; node != null; node = node.Parent)
+        {
+            var components = node.Components;
+            for (var i = 0; i < components.Length; i++)
+            {
+                if (components[i] is { Enabled: true } and TReceiver receiver && (accepts == null || accepts(receiver)))
+                    return node;
+            }
+        }
+
+        return null;
+    }
+
+    internal static bool IsActive(SceneObject? node) => node is { IsDestroyed: false, ActiveInHierarchy: true };
+
+    private static bool IsHit(in WidgetEntry entry, Vector2 point) =>
+        entry.Context.TakesHits
+        && entry.Component is Widget widget and not Visual { TakesHits: false }
+        && entry.Context.Clip.Contains(point)
+        && widget.Placement.Contains(point);
+}

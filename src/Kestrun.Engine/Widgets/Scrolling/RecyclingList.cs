@@ -1,0 +1,70 @@
+namespace Kestrun.Engine.Widgets;
+
+/// <summary>A long vertical list on a <see cref="ScrollView"/> that keeps only enough cells to fill the view.</summary>
+public sealed class RecyclingList : Component
+{
+    private readonly List<(Placement Cell, int Row)> _cells = [];
+    private Action<SceneObject, int>? _fill;
+
+    /// <summary>The row to copy, a child of the scroll view's content. It stays hidden itself.</summary>
+    [Setting] public SceneObject Cell { get; set; } = null!;
+
+    [Setting] public float Spacing { get; set; } = 8;
+
+    public int Count { get; private set; }
+
+    private ScrollView View => field ??= Owner.Get<ScrollView>()!;
+
+    private float RowHeight => Placement.Of(Cell).Size.Y + Spacing;
+
+    /// <summary>Sets what fills a cell that comes into view. It gets the cell and its row number, counted from 1.</summary>
+    public void Init(Action<SceneObject, int> fill) => _fill = fill;
+
+    /// <summary>Shows that many rows, from the top, and fills those in view afresh.</summary>
+    public void Show(int count)
+    {
+        Count = count;
+        Cell.SetActive(false);
+        View.Content.Size = View.Content.Size with { Y = count * RowHeight + Spacing };
+        View.VerticalPosition = 1;
+        for (var i = 0; i < _cells.Count; i++)
+            _cells[i] = (_cells[i].Cell, -1);
+        Refresh();
+    }
+
+    protected override void OnWake() => Cell.SetActive(false);
+
+    protected override void LateUpdate() => Refresh();
+
+    private void Refresh()
+    {
+        var needed = Math.Min(Count, (int)(View.Viewport.Size.Y / RowHeight) + 2);
+        while (_cells.Count < needed)
+        {
+            var copy = Cell.Clone();
+            copy.SetParent(View.Content.Owner);
+            _cells.Add((Placement.Of(copy), -1));
+        }
+
+        var first = Math.Clamp((int)(View.Offset.Y / RowHeight), 0, Count - needed);
+        for (var row = first; row < first + needed; row++)
+        {
+            if (_cells[row % needed].Row != row)
+                Assign(row % needed, row);
+        }
+
+        for (var spare = needed; spare < _cells.Count; spare++)
+            _cells[spare].Cell.Owner.SetActive(false);
+    }
+
+    private void Assign(int slot, int row)
+    {
+        var cell = _cells[slot].Cell;
+        _cells[slot] = (cell, row);
+        var content = View.Content.Rect;
+        var top = content.Max.Y - Spacing - row * RowHeight;
+        cell.Owner.LocalPosition = new Vector3(content.Center.X - cell.Rect.Center.X, top - cell.Rect.Max.Y, 0);
+        cell.Owner.SetActive(true);
+        _fill?.Invoke(cell.Owner, row + 1);
+    }
+}

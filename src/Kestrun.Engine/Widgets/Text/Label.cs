@@ -1,0 +1,75 @@
+namespace Kestrun.Engine.Widgets;
+
+/// <summary>Text in a rectangle. By default it is centred, keeps its lines, and shrinks when it would not fit.</summary>
+public sealed class Label : Visual, ISelfSizing
+{
+    private TextLayout? _layout;
+
+    [Setting]
+    public string Text
+    {
+        get;
+        set => field = value ?? "";
+    } = "";
+
+    /// <summary>The font size in logical pixels.</summary>
+    [Setting] public float Size { get; set; } = 32;
+
+    /// <summary>The size down to which the text shrinks to fit its rectangle. Set it to <see cref="Size"/> for no shrinking.</summary>
+    [Setting] public float MinSize { get; set; } = 18;
+
+    [Setting] public FontWeight Weight { get; set; }
+    [Setting] public Alignment Align { get; set; } = Alignment.Center;
+    [Setting] public bool Wrap { get; set; }
+
+    /// <summary>The distance between lines, in font sizes.</summary>
+    [Setting] public float LineSpacing { get; set; } = 1.2f;
+
+    /// <summary>Whether <c>&lt;color=#RRGGBB&gt;</c> tags are obeyed. Switch it off for text that players wrote.</summary>
+    [Setting] public bool Tags { get; set; } = true;
+
+    /// <summary>The outline's thickness in logical pixels.</summary>
+    [Setting] public float Outline { get; set; }
+
+    /// <summary>How far below the text its shadow lies, in logical pixels.</summary>
+    [Setting] public float Shadow { get; set; }
+
+    /// <summary>The colour of the outline and of the shadow.</summary>
+    [Setting] public Color OutlineColor { get; set; } = new(0.06f, 0.08f, 0.17f, 1);
+
+    /// <summary>Makes the rectangle as wide as the text, up to <see cref="MaxWidth"/>.</summary>
+    [Setting] public bool FitWidth { get; set; }
+
+    /// <summary>Makes the rectangle as high as the text.</summary>
+    [Setting] public bool FitHeight { get; set; }
+
+    [Setting] public float MaxWidth { get; set; } = Canvas.Width;
+
+    /// <summary>The index in <see cref="Text"/> before which a caret is drawn.</summary>
+    public int? Caret { get; internal set; }
+
+    /// <summary>The text broken into lines and placed; worked out again only after a change.</summary>
+    public TextLayout Layout
+    {
+        get
+        {
+            var size = Placement.Size;
+            var room = new Vector2(FitWidth ? MaxWidth : size.X, FitHeight ? float.PositiveInfinity : size.Y);
+            _layout ??= new TextLayout();
+            _layout.Update(new TextRequest(Text, Size, MinSize, Weight, Align.Fraction().X, Wrap, LineSpacing, Tags, room));
+            return _layout;
+        }
+    }
+
+    public void Rebuild()
+    {
+        if (!FitWidth && !FitHeight)
+            return;
+        var (size, text) = (Placement.Size, Layout.Size);
+        Placement.Size = new Vector2(FitWidth ? text.X : size.X, FitHeight ? text.Y : size.Y);
+    }
+
+    protected override void OnEnable() => Runtime.Current.Get<LayoutSystem>().Add(this);
+
+    protected override void OnDisable() => Runtime.Current.Get<LayoutSystem>().Remove(this);
+}

@@ -1,0 +1,11 @@
+namespace Kestrun.Engine.Widgets;
+
+/// <summary>What a widget inherits from the objects above it.</summary>
+/// <param name="Clip">The screen area it is confined to.</param>
+/// <param name="Pressed">How far the button it belongs to has sunk, from 0 to 1.</param>
+/// <param name="Nudge">The movement of that sinking on the screen, which the pointer ignores.</param>
+public readonly record struct WidgetContext(
+    Rect Clip, float Alpha, bool Grey, bool TakesHits, int SortOrder, float Pressed, Matrix3x2 Nudge);
+
+/// <summary>One thing to draw or to hit.</summary>
+public readonly record struct WidgetEntry(Component Component, WidgetContext Context);
