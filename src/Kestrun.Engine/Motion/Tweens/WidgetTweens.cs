@@ -1,0 +1,19 @@
+namespace Kestrun.Engine.Motion;
+
+/// <summary>Tweens of a widget's look. The component is their target, so <c>KillTweens</c> on its object leaves them be.</summary>
+public static class WidgetTweens
+{
+    public static void KillTweens(this Component target, bool complete = false) => Tween.KillAll(target, complete);
+
+    public static Tween FadeTo(this Visual target, float alpha, float duration) =>
+        Tween.To(() => target.Alpha, value => target.Alpha = value, alpha, duration).WithTarget(target);
+
+    public static Tween FadeTo(this FadeGroup target, float alpha, float duration) =>
+        Tween.To(() => target.Alpha, value => target.Alpha = value, alpha, duration).WithTarget(target);
+
+    public static Tween ColorTo(this Visual target, Color color, float duration) =>
+        Tween.To(() => target.Color, value => target.Color = value, color, duration).WithTarget(target);
+
+    public static Tween FillTo(this Image target, float amount, float duration) =>
+        Tween.To(() => target.FillAmount, value => target.FillAmount = value, amount, duration).WithTarget(target);
+}
