@@ -7,7 +7,7 @@ namespace Kestrun.Engine.Widgets;
 /// A picture written as SVG. Its <c>viewBox</c> is its size in logical pixels, and <c>data-border="left top right bottom"</c>
 /// on the root element gives the borders that keep their size when the picture is stretched.
 /// </summary>
-public sealed partial class Sprite : Asset
+public partial class Sprite : Asset
 {
     [Setting]
     public string Svg

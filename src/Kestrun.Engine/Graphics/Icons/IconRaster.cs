@@ -26,7 +26,10 @@ internal sealed class IconRaster(int size)
     public void Flood(Color color)
     {
         for (var i = 0; i < pixels.Length; i++)
-            pixels[i] = new Vector4(color.Rgb(), 1) * color.A * pixels[i].W;
+        {
+            if (depths[i] != float.MaxValue)
+                pixels[i] = new Vector4(color.Rgb(), 1) * color.A;
+        }
     }
 
     /// <summary>Outlines the model, and with a finer line the parts that stand well in front of others.</summary>
@@ -64,7 +67,7 @@ internal sealed class IconRaster(int size)
     private static Vector3 Shade(Vector3 albedo, Vector3 normal, float glow, float gloss)
     {
         var light = Lighting.Daylight;
-        var ambient = Vector3.Lerp(light.Bounce.Rgb(), light.Fill.Rgb(), normal.Y * 0.5f + 0.5f) * 1.08f;
+        var ambient = Vector3.Lerp(light.Bounce.Rgb(), light.Fill.Rgb(), normal.Y * 0.5f + 0.5f) * 1.2f;
         var lit = albedo * (ambient + light.Key.Rgb() * MathF.Max(0, Vector3.Dot(normal, ToSun)))
             + light.Rim.Rgb() * MathF.Pow(1 - MathF.Max(0, -normal.Z), 3) * MathF.Max(0, normal.Y + 0.3f)
             + new Vector3((0.12f + gloss * 0.5f) * MathF.Pow(MathF.Max(0, Vector3.Dot(normal, Halfway)), 28));

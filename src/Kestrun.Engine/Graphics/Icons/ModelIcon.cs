@@ -1,13 +1,13 @@
 namespace Kestrun.Engine.Graphics;
 
-/// <summary>An outlined picture of a model, fitted to a square and drawn without a graphics card.</summary>
-public sealed class ModelIcon
+/// <summary>A sprite that shows a model, outlined and fitted to a square. It is painted when the content is packed.</summary>
+public sealed class ModelIcon : Sprite, IBaked
 {
     private const int Supersampling = 2;
     private const float Detail = 2.6f;
 
     /// <summary>A template; its active, solid meshes are drawn.</summary>
-    [Setting] public SceneObject? Model { get; set; }
+    [Setting(Main = true)] public SceneObject? Model { get; set; }
 
     [Setting] public Mesh? Mesh { get; set; }
 
@@ -47,11 +47,17 @@ public sealed class ModelIcon
         var fit = Fit([.. points], canvas.Size);
         foreach (var (data, matrix, material) in parts)
             canvas.Draw(data, matrix, fit, material);
+        canvas.Surround(Outline * canvas.Size, OutlineColor);
         if (Silhouette is { } fill)
             canvas.Flood(fill);
-        canvas.Surround(Outline * canvas.Size, OutlineColor);
         return Png.Encode(canvas.Shrink(Supersampling), Pixels);
     }
+
+    public void Restore(byte[] baked) => Svg = $"""
+        <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 {Pixels} {Pixels}">
+          <image width="{Pixels}" height="{Pixels}" href="data:image/png;base64,{Convert.ToBase64String(baked)}"/>
+        </svg>
+        """;
 
     private static void Collect(SceneObject node, Matrix4x4 matrix, List<(MeshData, Matrix4x4, Material)> parts)
     {
