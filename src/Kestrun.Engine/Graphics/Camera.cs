@@ -6,8 +6,8 @@ namespace Kestrun.Engine.Graphics;
 /// </summary>
 public sealed class Camera : Component
 {
-    public const float ScreenWidth = 1920;
-    public const float ScreenHeight = 1080;
+    public const float ScreenWidth = Canvas.Width;
+    public const float ScreenHeight = Canvas.Height;
 
     /// <summary>The running camera of least depth.</summary>
     public static Camera? Main

@@ -72,6 +72,9 @@ public sealed class WorldRenderer : IDisposable
         gl.DeleteVertexArray(emptyArray);
     }
 
+    private static bool IsAmongWidgets(Renderer renderer) =>
+        renderer is ParticleEmitter && renderer.Owner.GetInParent<Canvas>() is not null;
+
     private void Sweep()
     {
         sweepIsDue = false;
@@ -144,7 +147,7 @@ public sealed class WorldRenderer : IDisposable
         var any = false;
         foreach (var renderer in ComponentSet<Renderer>.Current)
         {
-            if (!mask.Contains(renderer.Owner))
+            if (!mask.Contains(renderer.Owner) || IsAmongWidgets(renderer))
                 continue;
             any = true;
             if (renderer is not MeshRenderer model)
