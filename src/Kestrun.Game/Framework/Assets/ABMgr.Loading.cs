@@ -21,10 +21,19 @@ public sealed partial class ABMgr
     /// <summary>An asset of any kind; null after an error line.</summary>
     public object? LoadObject(string assetbundle, string assetName) => LoadOne<object>(assetbundle, assetName, "    ");
 
+    /// <summary>A sprite; null after an error line.</summary>
+    public Sprite? LoadSprite(string assetbundle, string assetName) => LoadOne<Sprite>(assetbundle, assetName, "  Sprite   ");
+
     public Dictionary<string, object> GetBundleObj(string abName, IEnumerable<string> assetNames) =>
         LoadByName<object>(abName, assetNames);
 
+    public Dictionary<string, Sprite> GetBundleSprite(string abName, IEnumerable<string> assetNames) =>
+        LoadByName<Sprite>(abName, assetNames);
+
     public void LoadObject(string abName, IEnumerable<string> assetNames, Action<object[]>? func) =>
+        LoadMany(abName, assetNames, func);
+
+    public void LoadSprite(string abName, IEnumerable<string> assetNames, Action<Sprite[]>? func) =>
         LoadMany(abName, assetNames, func);
 
     public void LoadPrefab(string abName, IEnumerable<string> assetNames, Action<SceneObject[]>? func) =>

@@ -41,6 +41,8 @@ public sealed class RewardVideoTool : Component, IRewardVideoListener
             Sdk.ShowReward(adkey);
             return;
         }
+        MessageBoxCtrl.Instance.ShowBtnType(MessageBoxCtrl.MsgBoxType.ONLY);
+        MessageBoxCtrl.Instance.ShowBox(Config.tips.Text(T_tips.UID.tips_server_ad_failure_2), Config.tips.Text(T_tips.UID.tips_tips));
     }
 
     public void actionForSdkRewardDidGiven(string placeId, string msg)
@@ -84,6 +86,7 @@ public sealed class RewardVideoTool : Component, IRewardVideoListener
     public void actionForRewardLoadFail(string placeId, string msg)
     {
         Trace(nameof(actionForRewardLoadFail), placeId);
+        TipsLogCtrl.instance.ShowMsg(Config.tips.Text(T_tips.UID.tips_server_ad_failure_1));
     }
 
     protected override void Start() => onButtonClick();

@@ -31,6 +31,7 @@ public static class CoreMgr
         Create<GameObjectPool>();
         Create<TimeNotificatorTool>().Owner.SurvivesSceneLoads = false;
         Create<AnalyticsTool>();
+        Create<AndroidKey>();
         if (!Notify.HasPlugin)
             return;
         Create<RewardVideoTool>();

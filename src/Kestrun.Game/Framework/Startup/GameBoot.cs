@@ -19,6 +19,7 @@ public static class GameBoot
 
         Runtime.Current.Provide(settings);
         ProvideMissing<IHttpClient>(() => settings.ServerUrl is null ? new StandInServer() : new NetworkHttpClient());
+        ProvideMissing<IRewardVideoSdk>(() => new StandInRewardVideo());
         ProvideMissing<IAnalyticsSdk>(() => new StandInAnalytics());
         ProvideMissing<IAttributionSdk>(() => new StandInAttribution());
         ProvideMissing<ICrashReportSdk>(() => new StandInCrashReport());

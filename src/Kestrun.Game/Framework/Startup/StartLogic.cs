@@ -29,6 +29,10 @@ public sealed partial class StartLogic : Component
     /// <summary>The host of the level runner; found by its name when not given.</summary>
     [Setting] public SceneObject? MainMgr { get; set; }
 
+    [Setting] public LogViewer? debug { get; set; }
+
+    [Setting] public Button? debugBtn { get; set; }
+
     /// <summary>Puts a manager on a new object of its own under "System".</summary>
     public static T AddManager<T>() where T : Component, new() => new SceneObject(typeof(T).Name, Scenes.Find(SystemName)).Add<T>();
 
@@ -58,6 +62,7 @@ public sealed partial class StartLogic : Component
     public void OpenDebug(bool isTrue)
     {
         Logger.EnableLog = true;
+        debug?.Owner.SetActive(isTrue);
     }
 
     /// <summary>Deletes the whole save.</summary>
@@ -76,12 +81,15 @@ public sealed partial class StartLogic : Component
         Mode.Value = Runtime.Current.Find<GameSettings>()?.WorkMode ?? ShowWorkMode;
         Application.KeepScreenAwake = true;
         MainMgr ??= Scenes.Find(nameof(MainMgr));
+        debugBtn?.Clicked += CallOpenDebug;
         if (WorkMode == AppConst.WorkModeDef.Release)
         {
             Logger.EnableLog = false;
+            debugBtn?.Owner.SetActive(false);
         }
         else
         {
+            debug?.StartRecording();
         }
         Loger.Info("===Application===" + Application.Version);
     }
@@ -128,6 +136,7 @@ public sealed partial class StartLogic : Component
 
     private IEnumerator<Wait> init(Config config)
     {
+        LoadingUI.Instance.Show();
         yield return Wait.For(config.StartStep(config.InitConfig()));
         if (Config.shop.HasData(1))
             Log.Info("shop" + Config.shop[1].Cn_name);

@@ -18,6 +18,9 @@ public static partial class MyUtil
     /// <summary>The URL of a packaged file.</summary>
     public static string GetFilePath(string path) => AppContentPath() + path;
 
+    /// <summary>Opens a bundle in the writable data folder, past the bundle manager.</summary>
+    public static Bundle? loadBundle(string name) => Bundle.Open(DataPath + name);
+
     public static string GetFileName(string file_path) => Path.GetFileNameWithoutExtension(file_path);
 
     public static string md5file(string file)

@@ -16,6 +16,8 @@ public abstract class UIBaseWindow : UIViewBase
     public override void OnShow()
     {
         closeBtn = Owner.Find("CloseBtn");
+        if (closeBtn is not null)
+            AddBtnClickListener(closeBtn, BackClose);
     }
 
     /// <summary>Closes the window and, if that leaves the screen bare, lets the next pop-up out.</summary>
@@ -35,6 +37,7 @@ public abstract class UIBaseWindow : UIViewBase
     /// <summary>Makes the window cover its layer.</summary>
     public virtual void InitPosition()
     {
+        Placement.Of(Owner).Fill();
         Owner.LocalScale = Vector3.One;
     }
 

@@ -16,7 +16,7 @@ public abstract partial class UIViewBase : Component
 
     public virtual void SetParent(UIViewBase parent) => parentClass = parent;
 
-    /// <summary>Gives a list item its element.</summary>
+    /// <summary>Gives a list item its element; see <see cref="UIUtil"/>.</summary>
     public virtual void OnData(object?[] data) { }
 
     /// <summary>Runs when a list item goes back to the pool, and when any view's object is destroyed.</summary>
@@ -37,6 +37,16 @@ public abstract partial class UIViewBase : Component
     }
 
     public void DispatchEvent(string e, object? dt = null) => CoreMgr.events.DispatchEvent(e, dt);
+
+    public EventTriggerListener GetBtnTrigger(SceneObject btn) => EventTriggerListener.Get(btn);
+
+    public virtual void AddBtnClickListener(SceneObject btn, EventTriggerListener.VoidDelegate func) =>
+        GetBtnTrigger(btn).onClick += func;
+
+    public void RemoveBtnClickListener(SceneObject btn, EventTriggerListener.VoidDelegate func) =>
+        btn.Get<EventTriggerListener>()?.onClick -= func;
+
+    public void ClearBtnClickListener(SceneObject btn) => GetBtnTrigger(btn).onClick = null;
 
     public void RemoveAllChild(SceneObject? obj)
     {
