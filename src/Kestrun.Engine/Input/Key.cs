@@ -5,6 +5,6 @@ public enum Key
 {
     Escape, Enter, Backspace, Delete, Space, Home, End,
     Left, Right, Up, Down,
-    W, A, S, D,
+    W, A, S, D, X, Z,
     F1, F2, F3, F4, F5,
 }

@@ -16,12 +16,12 @@ public static partial class MyUtil
     public static Vector2 WorldToUIPoint(Camera mainCamer, Vector3 wpos, SceneObject uiParent) =>
         uiParent.ToLocal(mainCamer.WorldToScreen(wpos) with { Z = 0 }).XY();
 
-    /// <summary>Whether a widget of the interface layer is under the pointer.</summary>
+    /// <summary>Whether a widget of the interface layer is under the pointer. One that names no layer is on that one.</summary>
     public static bool IsPointerOverUIObject()
     {
         List<SceneObject> hits = [];
         Pointers.HitAll(Mouse.Position, hits);
-        return hits.Exists(static hit => hit.Layer == Layers.UI);
+        return hits.Exists(static hit => hit.Layer is Layers.UI or Layers.Default);
     }
 
     public static bool IsClickDownOverUI() => Mouse.Touch is { Phase: TouchPhase.Began } && Pointers.IsOverWidget;

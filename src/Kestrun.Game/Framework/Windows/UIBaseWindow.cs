@@ -37,7 +37,9 @@ public abstract class UIBaseWindow : UIViewBase
     /// <summary>Makes the window cover its layer.</summary>
     public virtual void InitPosition()
     {
-        Placement.Of(Owner).Fill();
+        Placement placement = Placement.Of(Owner);
+        (placement.AnchorMin, placement.AnchorMax, placement.SizeDelta) = (Vector2.Zero, Vector2.One, Vector2.Zero);
+        Owner.Offset = Vector3.Zero;
         Owner.LocalScale = Vector3.One;
     }
 
