@@ -108,6 +108,6 @@ public sealed partial class ABMgr
     private static void FailOnPackagedFile(string logLine, string file)
     {
         Loger.Error(logLine);
-        Application.Fail($"The file {MyUtil.AppPath()}{file} is missing or damaged. Please install the game again.");
+        GameBoot.FailOnPackagedFile(file);
     }
 }

@@ -1,6 +1,8 @@
 namespace Kestrun.Game.Framework;
 
-/// <summary>Keeps the objects that are needed again and again. One is free, and may be handed out, whenever it is inactive.</summary>
+/// <summary>
+/// Keeps the objects that are needed again and again. One is free, and may be handed out, whenever it is inactive.
+/// </summary>
 public sealed class GameObjectPool : MonoSingleton<GameObjectPool>
 {
     private const string EffectLayer = "effect";

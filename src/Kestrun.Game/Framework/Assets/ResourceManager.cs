@@ -1,6 +1,8 @@
 namespace Kestrun.Game.Framework;
 
-/// <summary>Assets by name, for a scene that wants to keep some at hand. The game itself loads through <see cref="ABMgr"/>.</summary>
+/// <summary>
+/// Assets by name, for a scene that wants to keep some at hand. The game itself loads through <see cref="ABMgr"/>.
+/// </summary>
 public sealed class ResourceManager : MonoSingleton<ResourceManager>
 {
     public Dictionary<string, SceneObject> modePrefabDic { get; } = [];

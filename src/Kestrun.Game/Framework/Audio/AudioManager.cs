@@ -61,9 +61,9 @@ public sealed partial class AudioManager : Component
     /// <summary>A sound's clip, kept once loaded; null, silently, for an unknown id.</summary>
     public AudioClip? GetAudioClip(int id)
     {
-        if (!clips.TryGetValue(id, out AudioClip? clip) && audioPathDict.ContainsKey(id) && (clip = GetLoadAudioClip(id)) is not null)
+        if (!clips.ContainsKey(id) && audioPathDict.ContainsKey(id) && GetLoadAudioClip(id) is { } clip)
             clips.Add(id, clip);
-        return clip;
+        return clips.GetValueOrDefault(id);
     }
 
     /// <summary>A sound's clip, for a caller with a source of its own.</summary>

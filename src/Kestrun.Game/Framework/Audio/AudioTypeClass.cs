@@ -22,6 +22,7 @@ public sealed record AudioTypeClass(int id, string path, int type, string bundle
 
         // A sub-folder of one character does not count.
         int slash = row.Path.LastIndexOf('/');
-        return new AudioTypeClass(row.Id, row.Path[(slash + 1)..], row.Type, slash < 2 ? folder : $"{folder}/{row.Path[..slash]}");
+        string bundle = slash < 2 ? folder : $"{folder}/{row.Path[..slash]}";
+        return new AudioTypeClass(row.Id, row.Path[(slash + 1)..], row.Type, bundle);
     }
 }

@@ -1,6 +1,8 @@
 namespace Kestrun.Game.Framework;
 
-/// <summary>Counts its label down to -100 whenever it is enabled, at most one a frame, and then shows <see cref="endNum"/>.</summary>
+/// <summary>
+/// Counts its label down to -100 whenever it is enabled, at most one a frame, and then shows <see cref="endNum"/>.
+/// </summary>
 public sealed class RunNumTxt : Component
 {
     private const int LastCounted = -100;

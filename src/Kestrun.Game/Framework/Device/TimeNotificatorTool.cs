@@ -30,7 +30,8 @@ public sealed class TimeNotificatorTool : Component
     public static string GetRandId()
     {
         DateTimeOffset now = Runtime.Current.Clock.GetLocalNow();
-        return $"user_{now.Year}{now.Month}{now.Day}{now.Hour}{now.Minute}{now.Second}{now.Millisecond}{MyUtil.GetRandom(1, 1000)}";
+        return $"user_{now.Year}{now.Month}{now.Day}{now.Hour}{now.Minute}{now.Second}{now.Millisecond}"
+            + MyUtil.GetRandom(1, 1000);
     }
 
     /// <inheritdoc cref="StartLogic.GetMacAddress"/>

@@ -9,7 +9,8 @@ public sealed class TipsIconLogItem : TipsLogItem
     public void showData(string text, string icon, int type)
     {
         showData(text);
+        string bundle = type == ItemType ? BundleName.ItemIcons : BundleName.EquipmentIcons;
         if (type is ItemType or EquipmentType)
-            UIUtil.SetSprite(SwapImage("tipdesc/Icon"), type == ItemType ? BundleName.ItemIcons : BundleName.EquipmentIcons, icon);
+            UIUtil.SetSprite(SwapImage("tipdesc/Icon"), bundle, icon);
     }
 }

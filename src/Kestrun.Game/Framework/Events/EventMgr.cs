@@ -18,6 +18,8 @@ public sealed class EventMgr : Component
 
     public void RemoveEventListenerAll(string e) => events.Remove(e);
 
-    /// <summary>Listeners added or removed meanwhile count from the next raise. A listener's exception reaches the raiser.</summary>
+    /// <summary>
+    /// Listeners added or removed meanwhile count from the next raise. A listener's exception reaches the raiser.
+    /// </summary>
     public void DispatchEvent(string e, object? data = null) => events.GetValueOrDefault(e)?.Invoke(e, data);
 }

@@ -1,7 +1,8 @@
 namespace Kestrun.Game.Framework;
 
 /// <summary>Hands the pointer's doings on an object to whoever has set a callback for them.</summary>
-public sealed class EventTriggerListener : Component, IClickReceiver, IPressReceiver, IHoverReceiver, IDragReceiver, ISelectReceiver
+public sealed class EventTriggerListener
+    : Component, IClickReceiver, IPressReceiver, IHoverReceiver, IDragReceiver, ISelectReceiver
 {
     public delegate void VoidDelegate(SceneObject go);
 

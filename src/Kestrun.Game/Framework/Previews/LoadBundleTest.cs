@@ -4,7 +4,10 @@ namespace Kestrun.Game.Framework;
 public sealed class LoadBundleTest : Component
 {
     private static readonly IReadOnlyList<string> MapScenes =
-        ["haidao1", "haidao2", "huoshan01", "huoshan02", "huoshan03", "senlin2", "senlin3", "shamo2", "shamo3", "xuedi01", "xuedi02"];
+    [
+        "haidao1", "haidao2", "huoshan01", "huoshan02", "huoshan03", "senlin2", "senlin3", "shamo2", "shamo3", "xuedi01",
+        "xuedi02",
+    ];
 
     [Setting] public int sceneSelIndex { get; set; }
 

@@ -42,7 +42,8 @@ public sealed class RewardVideoTool : Component, IRewardVideoListener
             return;
         }
         MessageBoxCtrl.Instance.ShowBtnType(MessageBoxCtrl.MsgBoxType.ONLY);
-        MessageBoxCtrl.Instance.ShowBox(Config.tips.Text(T_tips.UID.tips_server_ad_failure_2), Config.tips.Text(T_tips.UID.tips_tips));
+        MessageBoxCtrl.Instance.ShowBox(
+            Config.tips.Text(T_tips.UID.tips_server_ad_failure_2), Config.tips.Text(T_tips.UID.tips_tips));
     }
 
     public void actionForSdkRewardDidGiven(string placeId, string msg)

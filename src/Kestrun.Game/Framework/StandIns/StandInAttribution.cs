@@ -9,7 +9,8 @@ public sealed class StandInAttribution : IAttributionSdk
 
     public void Initialise(string developerKey) { }
 
-    public void RequestConversionData(string receiver) => Scenes.Find(receiver)?.Get<AttributionReceiver>()?.OnConversionData("none");
+    public void RequestConversionData(string receiver) =>
+        Scenes.Find(receiver)?.Get<AttributionReceiver>()?.OnConversionData("none");
 
     public void Event(string name, IReadOnlyDictionary<string, string> values)
     {

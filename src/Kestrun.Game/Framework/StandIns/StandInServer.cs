@@ -47,7 +47,7 @@ public sealed class StandInServer : IHttpClient
     /// <summary>A board with the one player there is.</summary>
     private static JsonObject Board(int value)
     {
-        var me = new JsonObject { ["rid"] = StartLogic.Instance.Rid, ["userName"] = PlayerName, ["ranking"] = 1, ["what"] = value };
+        JsonObject me = new() { ["rid"] = StartLogic.Instance.Rid, ["userName"] = PlayerName, ["ranking"] = 1, ["what"] = value };
         return new JsonObject { ["rank100"] = new JsonObject { ["id"] = new JsonArray(me.DeepClone()) }, ["me"] = me };
     }
 }

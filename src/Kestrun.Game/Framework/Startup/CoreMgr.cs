@@ -39,7 +39,9 @@ public static class CoreMgr
         Create<AttributionTool>();
     }
 
-    /// <summary>Shows a rewarded video. The callback gets the placement key if it is watched to its end, and else never runs.</summary>
+    /// <summary>
+    /// Shows a rewarded video. The callback gets the placement key if it is watched to its end, and else never runs.
+    /// </summary>
     public static void ShowVideo(string ADClassKey, Action<string>? callback)
     {
         if (RewardVideo is { } video)
@@ -66,7 +68,8 @@ public static class CoreMgr
 
     public static void AnalysEvent(string eventname, string content) => Analytics.Event(eventname, content);
 
-    public static void AnalysEvent(string eventname, IReadOnlyDictionary<string, string> dict) => Analytics.Event(eventname, dict);
+    public static void AnalysEvent(string eventname, IReadOnlyDictionary<string, string> dict) =>
+        Analytics.Event(eventname, dict);
 
     public static void AnalysEventLevel(int level)
     {

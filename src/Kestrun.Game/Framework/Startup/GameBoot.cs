@@ -26,8 +26,11 @@ public static class GameBoot
         ProvideMissing<IDevicePlugin>(() => new StandInDevice());
 
         if (Bundles.Get(BundleName.FirstScene) is null || !Scenes.LoadNow(FirstScene))
-            Application.Fail($"The file {MyUtil.AppPath()}{BundleName.FirstScene} is missing or damaged. Please install the game again.");
+            FailOnPackagedFile(BundleName.FirstScene);
     }
+
+    internal static void FailOnPackagedFile(string file) =>
+        Application.Fail($"The file {MyUtil.AppPath()}{file} is missing or damaged. Please install the game again.");
 
     private static void ProvideMissing<T>(Func<T> make) where T : class
     {

@@ -1,6 +1,8 @@
 namespace Kestrun.Game.Framework;
 
-/// <summary>What the program tells the game at its start. A class rather than a record, so that printing it shows no key.</summary>
+/// <summary>
+/// What the program tells the game at its start. A class rather than a record, so that printing it shows no key.
+/// </summary>
 public sealed class GameSettings
 {
     public const string SigningKeyVariable = "KESTRUN_SIGNING_KEY";

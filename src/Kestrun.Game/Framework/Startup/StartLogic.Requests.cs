@@ -111,6 +111,7 @@ public sealed partial class StartLogic
         string server = (settings.ServerUrl ?? StandInServer.Url).TrimEnd('/');
         string pair = key is null ? "" : $"&{key}={Uri.EscapeDataString(value)}";
         string mac = MD5Hash.Get(GameId + Rid + value + settings.SigningKey);
-        return HttpRequest.Get($"{server}{ServerPaths.Root}{path}?gameid={GameId}&rid={Uri.EscapeDataString(Rid)}{pair}&mac={mac}");
+        string query = $"gameid={GameId}&rid={Uri.EscapeDataString(Rid)}{pair}&mac={mac}";
+        return HttpRequest.Get($"{server}{ServerPaths.Root}{path}?{query}");
     }
 }

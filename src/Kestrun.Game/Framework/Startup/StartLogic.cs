@@ -34,7 +34,8 @@ public sealed partial class StartLogic : Component
     [Setting] public Button? debugBtn { get; set; }
 
     /// <summary>Puts a manager on a new object of its own under "System".</summary>
-    public static T AddManager<T>() where T : Component, new() => new SceneObject(typeof(T).Name, Scenes.Find(SystemName)).Add<T>();
+    public static T AddManager<T>() where T : Component, new() =>
+        new SceneObject(typeof(T).Name, Scenes.Find(SystemName)).Add<T>();
 
     /// <summary>The manager on the named object, made if it or the object is missing.</summary>
     public static T AddManager<T>(string Name) where T : Component, new() =>

@@ -84,7 +84,9 @@ public static partial class TimeTool
             : (DateTime.Parse(text, CultureInfo.InvariantCulture) - DateTime.UnixEpoch).TotalSeconds;
     }
 
-    /// <summary>Whether the time since a date has reached a value: in total for days, by that part alone for other units.</summary>
+    /// <summary>
+    /// Whether the time since a date has reached a value: in total for days, by that part alone for other units.
+    /// </summary>
     public static bool DateCompareFromNow(DateTime dt, double checkValue, TIMETYPE checkType)
     {
         TimeSpan span = GetServerTime() - dt;

@@ -7,7 +7,9 @@ public static partial class MyUtil
     private const string NamedUnits = "KMBT";
     private const int LetterUnits = 26;
 
-    /// <summary>A digit string in short: 1234 is 1.23K, then M, B, T and AA to AZ; beyond those, 1.23e93. It cuts, not rounds.</summary>
+    /// <summary>
+    /// A digit string in short: 1234 is 1.23K, then M, B, T and AA to AZ; beyond those, 1.23e93. It cuts, not rounds.
+    /// </summary>
     public static string ToNumUnit(string Body)
     {
         if (Body.Length < 4)

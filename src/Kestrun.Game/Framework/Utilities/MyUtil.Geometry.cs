@@ -45,7 +45,8 @@ public static partial class MyUtil
     /// <summary>All the objects in the view cone, by their distance in space and active or not.</summary>
     public static SceneObject[] CalculateAroundObject(SceneObject currentTF, float distance, float angle,
         IReadOnlyList<SceneObject> list) =>
-        [.. list.Where(other => Vector3.Distance(currentTF.Position, other.Position) <= distance && IsAhead(currentTF, other, angle))];
+        [.. list.Where(other => (other.Position - currentTF.Position).Length() <= distance
+            && IsAhead(currentTF, other, angle))];
 
     private static bool IsAhead(SceneObject viewer, SceneObject other, float coneAngle) =>
         MathUtil.Angle(viewer.Forward, other.Position - viewer.Position) <= coneAngle / 2;

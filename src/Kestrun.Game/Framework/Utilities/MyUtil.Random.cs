@@ -20,7 +20,9 @@ public static partial class MyUtil
     /// <summary>True with a chance of <paramref name="num"/> percent.</summary>
     public static bool RandomTrue(int num) => num >= 100 || (num > 0 && SharedRandom.Next(100) < num);
 
-    /// <summary>An index drawn in proportion to its weight, never <paramref name="noindex"/>; 0 when nothing has weight.</summary>
+    /// <summary>
+    /// An index drawn in proportion to its weight, never <paramref name="noindex"/>; 0 when nothing has weight.
+    /// </summary>
     public static int GetWeight(IReadOnlyList<int> values, int noindex = -1) =>
         Math.Max(0, GetWeightNew(values, TotalWeight(values, noindex), noindex));
 
@@ -74,7 +76,9 @@ public static partial class MyUtil
         ? BinaryPrimitives.ReadInt32LittleEndian(RandomNumberGenerator.GetBytes(sizeof(int)))
         : SharedRandom.Next();
 
-    /// <summary>So many distinct values from <paramref name="minnum"/> up to but not including <paramref name="maxnum"/>.</summary>
+    /// <summary>
+    /// So many distinct values from <paramref name="minnum"/> up to but not including <paramref name="maxnum"/>.
+    /// </summary>
     public static int[] RandomNoRepeat(int count, int minnum, int maxnum)
     {
         var random = new Random((int)Runtime.Current.Clock.GetTimestamp());

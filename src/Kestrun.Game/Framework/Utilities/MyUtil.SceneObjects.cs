@@ -41,7 +41,9 @@ public static partial class MyUtil
 
     public static void Destroy(Component go) => go.Remove();
 
-    /// <summary>The colour of "#RGB", "#RGBA", "#RRGGBB", "#RRGGBBAA" or a colour's name; transparent for anything else.</summary>
+    /// <summary>
+    /// The colour of "#RGB", "#RGBA", "#RRGGBB", "#RRGGBBAA" or a colour's name; transparent for anything else.
+    /// </summary>
     public static Color ConvertColor(string colorString)
     {
         if (colorString is ['#', .. var digits])

@@ -12,7 +12,9 @@ public static partial class MyUtil
         return obj;
     }
 
-    /// <summary>Where on a panel a world point appears. Widgets lie in screen space, so they need no camera of their own.</summary>
+    /// <summary>
+    /// Where on a panel a world point appears. Widgets lie in screen space, so they need no camera of their own.
+    /// </summary>
     public static Vector2 WorldToUIPoint(Camera mainCamer, Vector3 wpos, SceneObject uiParent) =>
         uiParent.ToLocal(mainCamer.WorldToScreen(wpos) with { Z = 0 }).XY();
 

@@ -13,7 +13,9 @@ public static class UtilityFile
 
     public static void WriteFile(string filePath, byte[] buf) => File.WriteAllBytes(filePath, buf);
 
-    /// <summary>Appends every file under a folder, deepest first; one in the writable data folder is named relative to that.</summary>
+    /// <summary>
+    /// Appends every file under a folder, deepest first; one in the writable data folder is named relative to that.
+    /// </summary>
     public static List<string> GetDirFiles(string dir, List<string>? result = null)
     {
         result ??= [];
@@ -26,7 +28,9 @@ public static class UtilityFile
         return result;
     }
 
-    /// <summary>The full paths of the files whose extension <paramref name="ext"/> names ("png|jpg", "*"); null on failure.</summary>
+    /// <summary>
+    /// The full paths of the files whose extension <paramref name="ext"/> names ("png|jpg", "*"); null on failure.
+    /// </summary>
     public static List<string>? GetFiles(string dir, string ext)
     {
         try

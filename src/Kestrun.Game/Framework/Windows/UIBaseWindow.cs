@@ -29,7 +29,9 @@ public abstract class UIBaseWindow : UIViewBase
             WindowsQueue.Instance.Dequeue();
     }
 
-    /// <summary>Another name for <see cref="OnClose"/>. It replaces the component's operation: a window goes as a whole.</summary>
+    /// <summary>
+    /// Another name for <see cref="OnClose"/>. It replaces the component's operation: a window goes as a whole.
+    /// </summary>
     public new void Remove() => OnClose();
 
     public void BackClose(SceneObject btn) => OnClose();

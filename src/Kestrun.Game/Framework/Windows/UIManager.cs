@@ -20,7 +20,8 @@ public sealed class UIManager : Component
 
     public static UIManager Instance => Runtime.Current.Require<UIManager>();
 
-    public SceneObject canvas => field ??= Scenes.Find("Canvas") ?? throw new InvalidOperationException("The scene has no 'Canvas'.");
+    public SceneObject canvas =>
+        field ??= Scenes.Find("Canvas") ?? throw new InvalidOperationException("The scene has no 'Canvas'.");
 
     /// <summary>The windows that exist, shown or hidden, oldest first.</summary>
     public IReadOnlyList<UIBaseWindow> UIList
@@ -85,7 +86,9 @@ public sealed class UIManager : Component
         CoreMgr.events.DispatchEvent(EventMsg.UI_CLOSE, view);
     }
 
-    /// <summary>Pushes a window aside: hides or destroys it, without <c>UI_CLOSE</c> and without moving the pop-up queue.</summary>
+    /// <summary>
+    /// Pushes a window aside: hides or destroys it, without <c>UI_CLOSE</c> and without moving the pop-up queue.
+    /// </summary>
     public void RemoveUI(UIBaseWindow view)
     {
         if (view.UIData.Type == PermanentType)
@@ -122,8 +125,8 @@ public sealed class UIManager : Component
     public bool GetIsShow(T_UIItem.UID id) => GetUI(id) is { isShow: true };
 
     /// <summary>Whether nothing is shown but the battle screen and toasts.</summary>
-    public bool GetIsMainShow() => !windows.Exists(static window =>
-        window is { IsDestroyed: false, isShow: true, UIData.Uid: not (T_UIItem.UID.MAINFIGHT_VIEW or T_UIItem.UID.TIPS_LOG_VIEW) });
+    public bool GetIsMainShow() => !windows.Exists(static window => window is { IsDestroyed: false, isShow: true }
+        && window.UIData.Uid is not (T_UIItem.UID.MAINFIGHT_VIEW or T_UIItem.UID.TIPS_LOG_VIEW));
 
     /// <summary>Whether no shown window keeps the battle paused.</summary>
     public bool GetBlueNeedClose() =>
@@ -184,5 +187,6 @@ public sealed class UIManager : Component
         }
     }
 
-    private SceneObject Layer(string name) => canvas.Find(name) ?? throw new InvalidOperationException($"The canvas has no '{name}'.");
+    private SceneObject Layer(string name) =>
+        canvas.Find(name) ?? throw new InvalidOperationException($"The canvas has no '{name}'.");
 }

@@ -90,7 +90,9 @@ public static class UIUtil
         itemList?.Clear();
     }
 
-    /// <summary>The same for long lists: ten at once, the others one by one on the timer kept in <paramref name="taskId"/>.</summary>
+    /// <summary>
+    /// The same for long lists: ten at once, the others one by one on the timer kept in <paramref name="taskId"/>.
+    /// </summary>
     public static void CollectObject<T_Item>(List<T_Item>? itemList, ref long taskId) where T_Item : UIViewBase
     {
         TimerManager.RemoveTimer(taskId);
