@@ -3,8 +3,8 @@ namespace Kestrun.Platform;
 /// <summary>The largest rectangle of the logical screen's shape that fits a surface, centred, in that surface's pixels.</summary>
 public readonly record struct Letterbox(int X, int Y, int Width, int Height)
 {
-    private const float LogicalWidth = 1920;
-    private const float LogicalHeight = 1080;
+    private const float LogicalWidth = Canvas.Width;
+    private const float LogicalHeight = Canvas.Height;
 
     public static Letterbox Fit(int width, int height)
     {
@@ -17,4 +17,7 @@ public readonly record struct Letterbox(int X, int Y, int Width, int Height)
     /// <summary>From a surface pixel, origin top left, to the logical screen, origin bottom left.</summary>
     public Vector2 ToScreen(Vector2 pixel) =>
         new((pixel.X - X) / Width * LogicalWidth, (1 - (pixel.Y - Y) / Height) * LogicalHeight);
+
+    public Vector2 ToSurface(Vector2 point) =>
+        new(X + point.X / LogicalWidth * Width, Y + (1 - point.Y / LogicalHeight) * Height);
 }

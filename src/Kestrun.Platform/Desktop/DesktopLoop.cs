@@ -1,0 +1,100 @@
+using System.Runtime.InteropServices;
+using SDL;
+using static SDL.SDL3;
+
+namespace Kestrun.Platform;
+
+/// <summary>Runs the current game in a window, in real time, until it or the player ends it.</summary>
+public sealed unsafe class DesktopLoop : IDisposable
+{
+    /// <summary>How often a minimised game looks up from its sleep for a signal or a pending save.</summary>
+    private const int IdleMilliseconds = 250;
+
+    private readonly Runtime runtime = Runtime.Current;
+    private readonly GlWindow window;
+    private readonly WindowInput input;
+    private readonly FrameRenderer renderer;
+    private readonly SoundDevice? sound;
+    private readonly PosixSignalRegistration[] signals;
+    private volatile bool isSignalled;
+
+    public DesktopLoop(GlWindow window)
+    {
+        this.window = window;
+        input = new WindowInput(window, runtime.Get<InputQueue>());
+        renderer = new FrameRenderer(window.Gl);
+        sound = SoundDevice.TryOpen();
+        PosixSignal[] endings = [PosixSignal.SIGTERM, PosixSignal.SIGINT, PosixSignal.SIGHUP];
+        signals = [.. endings.Select(signal => PosixSignalRegistration.Create(signal, OnSignal))];
+    }
+
+    private bool IsMinimised => (SDL_GetWindowFlags(window.Handle) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) != 0;
+
+    /// <param name="betweenFrames">Runs outside every frame, also while the game is paused.</param>
+    public QuitRequest Run(Action? betweenFrames = null)
+    {
+        var pacer = new FramePacer(Time.Step, Time.RealNow);
+        while (Application.QuitRequest is null)
+        {
+            TakeEvents(Application.IsPaused ? IdleMilliseconds : (int)Math.Ceiling(pacer.TimeToNextStep(Time.RealNow) * 1000));
+            if (isSignalled)
+                Application.Quit();
+
+            if (IsMinimised || pacer.IsGap(Time.RealNow))
+                Application.SetPaused(true);
+            if (Application.IsPaused)
+                pacer.Restart(Time.RealNow);
+            if (!IsMinimised)
+            {
+                Application.SetPaused(false);
+                Advance(pacer.TakeSteps(Time.RealNow));
+            }
+
+            betweenFrames?.Invoke();
+        }
+
+        // Leaving is going to the background for good: the game notes the time as it does then.
+        if (Application.QuitRequest.ExitCode == 0)
+            Application.SetPaused(true);
+        return Application.QuitRequest;
+    }
+
+    public void Dispose()
+    {
+        sound?.Dispose();
+        renderer.Dispose();
+        foreach (var signal in signals)
+            signal.Dispose();
+    }
+
+    private void OnSignal(PosixSignalContext signal) => signal.Cancel = isSignalled = true;
+
+    private void TakeEvents(int waitMilliseconds)
+    {
+        SDL_Event next;
+        for (bool any = SDL_WaitEventTimeout(&next, waitMilliseconds); any; any = SDL_PollEvent(&next))
+        {
+            if (next.Type == SDL_EventType.SDL_EVENT_QUIT)
+                Application.Quit();
+            else
+                input.Handle(next);
+        }
+    }
+
+    private void Advance(int steps)
+    {
+        if (steps == 0)
+            return;
+        for (var i = 0; i < steps && Application.QuitRequest is null; i++)
+            runtime.Tick();
+
+        sound?.Feed();
+        input.FollowTextEntry();
+        if (Application.KeepScreenAwake == SDL_ScreenSaverEnabled())
+            _ = Application.KeepScreenAwake ? SDL_DisableScreenSaver() : SDL_EnableScreenSaver();
+
+        var (width, height) = window.PixelSize;
+        renderer.DrawToWindow(width, height);
+        window.Present();
+    }
+}
