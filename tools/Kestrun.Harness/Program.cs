@@ -1,1 +1,23 @@
-return 0;
+using System.CommandLine;
+using Kestrun.Harness;
+
+var harness = new RootCommand("Runs and photographs the game and its content.")
+{
+    new PictureCommand(),
+    new PlayCommand(),
+    new OpenCommand(),
+};
+
+try
+{
+    return harness.Parse(args).Invoke(new InvocationConfiguration
+    {
+        EnableDefaultExceptionHandler = false,
+        ProcessTerminationTimeout = null,
+    });
+}
+catch (Exception failure) when (failure is DriverException or PlatformException)
+{
+    Console.Error.WriteLine(failure.Message);
+    return 1;
+}

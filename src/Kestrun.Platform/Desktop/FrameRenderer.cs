@@ -1,0 +1,70 @@
+using Kestrun.Platform.World;
+using Silk.NET.OpenGL;
+
+namespace Kestrun.Platform;
+
+/// <summary>Draws the current game: its world, then its widgets.</summary>
+public sealed class FrameRenderer(GL gl) : IDisposable
+{
+    private readonly WorldRenderer world = new(gl);
+    private readonly WidgetPainter widgets = new(GlWindow.FindFunction);
+
+    // Multisampling doubles the frame time of software GL.
+    private readonly int samples = SoftwareGl.IsBehind(gl) ? 0 : 4;
+
+    private RenderTarget? finished;
+    private RenderTarget? multisampled;
+
+    /// <summary>Draws a frame into a window of this many pixels, with black bars where its shape differs.</summary>
+    public void DrawToWindow(int width, int height)
+    {
+        var view = Letterbox.Fit(width, height);
+        var frame = Draw(view.Width, view.Height);
+        if (view.Width != width || view.Height != height)
+        {
+            gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+            gl.ClearColor(0, 0, 0, 1);
+            gl.Clear(ClearBufferMask.ColorBufferBit);
+        }
+
+        frame.CopyTo(0, view.X, view.Y);
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+    }
+
+    /// <summary>Draws a frame and reads it back as RGBA, bottom row first.</summary>
+    public void DrawToPixels(int width, int height, Span<byte> pixels)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(pixels.Length, width * height * 4);
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, Draw(width, height).Handle);
+        gl.ReadPixels(0, 0, (uint)width, (uint)height, PixelFormat.Rgba, PixelType.UnsignedByte, pixels);
+    }
+
+    public void Dispose()
+    {
+        widgets.Dispose();
+        world.Dispose();
+        finished?.Dispose();
+        multisampled?.Dispose();
+    }
+
+    private RenderTarget Draw(int width, int height)
+    {
+        if (finished?.Width != width || finished.Height != height)
+        {
+            finished?.Dispose();
+            multisampled?.Dispose();
+            finished = new RenderTarget(gl, width, height, 0);
+            multisampled = samples > 0 ? new RenderTarget(gl, width, height, samples) : null;
+        }
+
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, (multisampled ?? finished).Handle);
+        world.Draw(0, 0, width, height);
+        multisampled?.CopyTo(finished.Handle);
+        widgets.Draw(finished.Handle, width, height);
+
+        // Copying and clearing obey what the widgets left behind.
+        gl.Disable(EnableCap.ScissorTest);
+        gl.ColorMask(true, true, true, true);
+        return finished;
+    }
+}

@@ -1,0 +1,50 @@
+using Silk.NET.OpenGL;
+
+namespace Kestrun.Platform;
+
+/// <summary>A framebuffer with colour, depth and stencil.</summary>
+internal sealed class RenderTarget : IDisposable
+{
+    private readonly GL gl;
+    private readonly uint color;
+    private readonly uint depth;
+
+    public RenderTarget(GL gl, int width, int height, int samples)
+    {
+        (this.gl, Width, Height) = (gl, width, height);
+        Handle = gl.GenFramebuffer();
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, Handle);
+        color = Attach(InternalFormat.Rgba8, FramebufferAttachment.ColorAttachment0, samples);
+        depth = Attach(InternalFormat.Depth24Stencil8, FramebufferAttachment.DepthStencilAttachment, samples);
+    }
+
+    public uint Handle { get; }
+
+    public int Width { get; }
+
+    public int Height { get; }
+
+    public void CopyTo(uint framebuffer, int x = 0, int y = 0)
+    {
+        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, Handle);
+        gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, framebuffer);
+        gl.BlitFramebuffer(0, 0, Width, Height, x, y, x + Width, y + Height, ClearBufferMask.ColorBufferBit,
+            BlitFramebufferFilter.Nearest);
+    }
+
+    public void Dispose()
+    {
+        gl.DeleteFramebuffer(Handle);
+        gl.DeleteRenderbuffer(color);
+        gl.DeleteRenderbuffer(depth);
+    }
+
+    private uint Attach(InternalFormat format, FramebufferAttachment attachment, int samples)
+    {
+        var buffer = gl.GenRenderbuffer();
+        gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, buffer);
+        gl.RenderbufferStorageMultisample(RenderbufferTarget.Renderbuffer, (uint)samples, format, (uint)Width, (uint)Height);
+        gl.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, attachment, RenderbufferTarget.Renderbuffer, buffer);
+        return buffer;
+    }
+}

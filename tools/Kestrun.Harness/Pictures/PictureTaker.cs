@@ -1,0 +1,53 @@
+using SkiaSharp;
+
+namespace Kestrun.Harness;
+
+/// <summary>Draws the current game with the renderer that the window uses, into bitmaps.</summary>
+public sealed class PictureTaker : IDisposable
+{
+    // The window library is not made for several threads, so tests that run side by side take turns.
+    private static readonly Lock Turn = new();
+
+    private readonly GlWindow window;
+    private readonly FrameRenderer renderer;
+
+    /// <exception cref="PlatformException">This machine cannot draw.</exception>
+    public PictureTaker()
+    {
+        Turn.Enter();
+        try
+        {
+            window = GlWindow.OpenHidden();
+            renderer = new FrameRenderer(window.Gl);
+        }
+        catch
+        {
+            window?.Dispose();
+            Turn.Exit();
+            throw;
+        }
+    }
+
+    /// <summary>Takes a picture of the logical screen's shape.</summary>
+    public SKBitmap Take(int width)
+    {
+        var height = width * Canvas.Height / Canvas.Width;
+        var stride = width * 4;
+        var bottomUp = new byte[stride * height];
+        renderer.DrawToPixels(width, height, bottomUp);
+        for (var alpha = 3; alpha < bottomUp.Length; alpha += 4)
+            bottomUp[alpha] = byte.MaxValue;
+
+        var picture = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Opaque);
+        for (var row = 0; row < height; row++)
+            bottomUp.AsSpan((height - 1 - row) * stride, stride).CopyTo(picture.GetPixelSpan()[(row * stride)..]);
+        return picture;
+    }
+
+    public void Dispose()
+    {
+        renderer.Dispose();
+        window.Dispose();
+        Turn.Exit();
+    }
+}
