@@ -1,32 +1,18 @@
-using System.Runtime.InteropServices;
 using SDL;
 using static SDL.SDL3;
 
 namespace Kestrun.Platform;
 
 /// <summary>Runs the current game in a window, in real time, until it or the player ends it.</summary>
-public sealed unsafe class DesktopLoop : IDisposable
+public sealed unsafe class DesktopLoop(GlWindow window, QuitSignals signals) : IDisposable
 {
     /// <summary>How often a minimised game looks up from its sleep for a signal or a pending save.</summary>
     private const int IdleMilliseconds = 250;
 
     private readonly Runtime runtime = Runtime.Current;
-    private readonly GlWindow window;
-    private readonly WindowInput input;
-    private readonly FrameRenderer renderer;
-    private readonly SoundDevice? sound;
-    private readonly PosixSignalRegistration[] signals;
-    private volatile bool isSignalled;
-
-    public DesktopLoop(GlWindow window)
-    {
-        this.window = window;
-        input = new WindowInput(window, runtime.Get<InputQueue>());
-        renderer = new FrameRenderer(window.Gl);
-        sound = SoundDevice.TryOpen();
-        PosixSignal[] endings = [PosixSignal.SIGTERM, PosixSignal.SIGINT, PosixSignal.SIGHUP];
-        signals = [.. endings.Select(signal => PosixSignalRegistration.Create(signal, OnSignal))];
-    }
+    private readonly WindowInput input = new(window, Runtime.Current.Get<InputQueue>());
+    private readonly FrameRenderer renderer = new(window.Gl);
+    private readonly SoundDevice? sound = SoundDevice.TryOpen();
 
     private bool IsMinimised => (SDL_GetWindowFlags(window.Handle) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) != 0;
 
@@ -37,7 +23,7 @@ public sealed unsafe class DesktopLoop : IDisposable
         while (Application.QuitRequest is null)
         {
             TakeEvents(Application.IsPaused ? IdleMilliseconds : (int)Math.Ceiling(pacer.TimeToNextStep(Time.RealNow) * 1000));
-            if (isSignalled)
+            if (signals.Received)
                 Application.Quit();
 
             if (IsMinimised || pacer.IsGap(Time.RealNow))
@@ -63,11 +49,7 @@ public sealed unsafe class DesktopLoop : IDisposable
     {
         sound?.Dispose();
         renderer.Dispose();
-        foreach (var signal in signals)
-            signal.Dispose();
     }
-
-    private void OnSignal(PosixSignalContext signal) => signal.Cancel = isSignalled = true;
 
     private void TakeEvents(int waitMilliseconds)
     {

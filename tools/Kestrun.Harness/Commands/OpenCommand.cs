@@ -16,11 +16,12 @@ internal sealed class OpenCommand : Command
 
     private int Run(ParseResult line)
     {
+        using var signals = new QuitSignals();
         using var window = GlWindow.Open("Kestrun");
         using var runtime = new Runtime(new RuntimeOptions { Clock = new DesktopClock() });
         Log.Written += entry => Console.WriteLine(entry);
         DesktopServices.Provide(runtime);
-        using var loop = new DesktopLoop(window);
+        using var loop = new DesktopLoop(window, signals);
 
         var (bundle, entry) = Studio.Select(line.GetRequiredValue(subject))[0];
         new Studio().Show(bundle.Key, entry);

@@ -1,0 +1,109 @@
+# What the flows share. Points are on the logical 1920x1080 screen with the origin at the bottom left, as in the game.
+set -euo pipefail
+export KESTRUN_NO_DIALOG=1
+unset WAYLAND_DISPLAY KESTRUN_SIGNING_KEY
+
+root=$PWD
+out=$root/artifacts/ci/$1
+data=$out/data
+rm -rf "$out"
+mkdir -p "$out"
+cd "$out"
+
+# Closing and minimising are requests to a window manager.
+openbox --sm-disable --startup "touch '$out/manager-ready'" >/dev/null 2>&1 &
+manager=$!
+game=
+trap 'kill -KILL $game $manager 2>/dev/null || true' EXIT
+
+fail() {
+  echo "$*" >&2
+  import -window root "$out/failure.png" || true
+  tail -n 20 "$out/game.log" >&2 2>/dev/null || true
+  exit 1
+}
+
+# wait_for SECONDS COMMAND...: until the command succeeds.
+wait_for() {
+  local limit=$((SECONDS + $1))
+  shift
+  until "$@"; do
+    ((SECONDS < limit)) || fail "Waited in vain for: $*"
+    sleep 0.1
+  done
+}
+
+is_running() { kill -0 "$game" 2>/dev/null; }
+has_ended() { ! is_running; }
+has_window() {
+  is_running || fail "The program ended before it showed a window."
+  window=$(xdotool search --onlyvisible --pid "$game" 2>/dev/null | head -n 1)
+}
+
+# start_program COMMAND...: starts it and waits for its window.
+start_program() {
+  wait_for 20 test -e "$out/manager-ready"
+  # Without job control a background process ignores SIGINT.
+  set -m
+  "$@" >>"$out/game.log" 2>&1 &
+  game=$!
+  set +m
+  wait_for 60 has_window
+}
+
+start_game() { start_program "$KESTRUN" --data-dir "$data" "$@"; }
+
+# expect_exit CODE: waits for the program to end with it.
+expect_exit() {
+  wait_for 30 has_ended
+  local code=0
+  wait "$game" || code=$?
+  game=
+  ((code == $1)) || fail "The program ended with $code instead of $1."
+}
+
+close_game() {
+  xdotool windowquit "$window"
+  expect_exit 0
+}
+
+# refuses TEXT COMMAND...: the command fails with that text and without a stack trace.
+refuses() {
+  local text=$1 said code=0
+  shift
+  said=$(timeout 60 "$@" 2>&1) || code=$?
+  ((code != 0 && code != 124)) || fail "Ended with $code: $*"
+  [[ $said == *"$text"* && $said != *"   at "* ]] || fail "Expected '$text' from $*, got: $said"
+}
+
+# move X Y: finds the point in the letterboxed window.
+move() {
+  local WINDOW X Y WIDTH HEIGHT SCREEN
+  eval "$(xdotool getwindowgeometry --shell "$window")"
+  local fit=$((WIDTH < HEIGHT * 16 / 9 ? WIDTH : HEIGHT * 16 / 9))
+  xdotool mousemove --window "$window" $((WIDTH / 2 + ($1 - 960) * fit / 1920)) $((HEIGHT / 2 - ($2 - 540) * fit / 1920))
+}
+
+click() {
+  move "$1" "$2"
+  xdotool click 1
+}
+
+# drag X Y X Y
+drag() {
+  move "$1" "$2"
+  xdotool mousedown 1 sleep 0.2
+  move $((($1 + $3) / 2)) $((($2 + $4) / 2))
+  sleep 0.2
+  move "$3" "$4"
+  xdotool sleep 0.2 mouseup 1
+}
+
+resize() { xdotool windowsize --sync "$window" "$1" "$2"; }
+picture() { import -window "$window" "$out/$1.png"; }
+logged() { grep -qF -- "$1" "$out/game.log"; }
+
+# saved KEY [VALUE]: the save on disk holds the key, with that JSON value if one is given.
+saved() { grep -qE "^ *\"$1\": ${2:-.*},?\$" "$data/prefs.json" 2>/dev/null; }
+
+no_exceptions() { ! grep -q 'Exception' "$out/game.log" || fail "The program logged an exception."; }

@@ -1,0 +1,24 @@
+using System.Runtime.InteropServices;
+
+namespace Kestrun.Platform;
+
+/// <summary>Turns the system's requests to end the process into a flag, so that the game can save first.</summary>
+public sealed class QuitSignals : IDisposable
+{
+    private readonly PosixSignalRegistration[] registrations;
+    private volatile bool received;
+
+    public QuitSignals()
+    {
+        PosixSignal[] signals = [PosixSignal.SIGTERM, PosixSignal.SIGINT, PosixSignal.SIGHUP];
+        registrations = [.. signals.Select(signal => PosixSignalRegistration.Create(signal, call => call.Cancel = received = true))];
+    }
+
+    public bool Received => received;
+
+    public void Dispose()
+    {
+        foreach (var registration in registrations)
+            registration.Dispose();
+    }
+}
