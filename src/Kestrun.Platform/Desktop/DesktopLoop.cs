@@ -36,6 +36,7 @@ public sealed unsafe class DesktopLoop(GlWindow window, QuitSignals signals) : I
                 Advance(pacer.TakeSteps(Time.RealNow));
             }
 
+            sound?.SetPaused(Application.IsPaused);
             betweenFrames?.Invoke();
         }
 
@@ -70,7 +71,6 @@ public sealed unsafe class DesktopLoop(GlWindow window, QuitSignals signals) : I
         for (var i = 0; i < steps && Application.QuitRequest is null; i++)
             runtime.Tick();
 
-        sound?.Feed();
         input.FollowTextEntry();
         if (Application.KeepScreenAwake == SDL_ScreenSaverEnabled())
             _ = Application.KeepScreenAwake ? SDL_DisableScreenSaver() : SDL_EnableScreenSaver();
