@@ -12,7 +12,8 @@ public sealed class Script(DriverOptions options, TextWriter output) : IDisposab
         new("settext KEY VALUE", "store a preference as text", (s, a) => s.Saved.SetString(a[0], a[1])),
         new("allow TEXT", "let error lines with this text pass", (s, a) => s.Allow(a[0])),
         new("launch", "start now, without waiting for the loading screen to go", (s, _) => s.game = GameDriver.Launch(s.Options)),
-        new("open WINDOW", "open a window by its id or the id's name", (s, a) => s.Game.OpenWindow(a[0])),
+        new("open WINDOW", "open a window by its id or the id's name", (s, a) =>
+            s.Game.OpenWindow(Enum.Parse<T_UIItem.UID>(a[0], ignoreCase: true))),
         new("click TARGET", "a target is a path, a screen point x,y or a world point x,y,z", (s, a) => s.Game.Click(s.Aim(a[0]))),
         new("doubleclick TARGET", "", (s, a) => s.Game.DoubleClick(s.Aim(a[0]))),
         new("drag FROM TO", "", (s, a) => s.Game.Drag(s.Aim(a[0]), s.Aim(a[1]))),

@@ -9,6 +9,8 @@ public sealed record DriverOptions
 
     public TimeZoneInfo TimeZone { get; init; } = TimeZoneInfo.Utc;
 
+    public GameSettings Settings { get; init; } = new();
+
     /// <summary>The save to start from, which is copied; none is a new player.</summary>
     public PreferenceStore? Preferences { get; init; }
 

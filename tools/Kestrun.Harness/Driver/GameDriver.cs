@@ -24,7 +24,7 @@ public sealed partial class GameDriver : IDisposable
         Clock = new ManualClock(options.Now, options.TimeZone);
         try
         {
-            Launch(options.Preferences?.Copy() ?? new PreferenceStore());
+            BeginRun(options.Preferences?.Copy() ?? new PreferenceStore());
         }
         catch
         {
@@ -102,7 +102,7 @@ public sealed partial class GameDriver : IDisposable
         Runtime.Dispose();
         Clock.Advance(away);
         restarts++;
-        Launch(saved);
+        BeginRun(saved);
     }
 
     /// <summary>Ends the game, and fails if it has logged an error since the last frame.</summary>
@@ -114,7 +114,7 @@ public sealed partial class GameDriver : IDisposable
         ThrowOnErrors();
     }
 
-    private void Launch(PreferenceStore saved)
+    private void BeginRun(PreferenceStore saved)
     {
         Runtime = new Runtime(new RuntimeOptions
         {
