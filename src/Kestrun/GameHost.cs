@@ -33,7 +33,6 @@ internal static class GameHost
 
         using var save = new PreferenceFile(dataFolder, Log.Error);
         runtime.Provide(save.Store);
-        DesktopServices.Provide(runtime);
 
         using var window = GlWindow.Open(Title);
         using var loop = new DesktopLoop(window, signals);

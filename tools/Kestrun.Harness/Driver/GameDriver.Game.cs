@@ -13,7 +13,7 @@ public sealed partial class GameDriver
     public static GameDriver Launch(DriverOptions? options = null) => new(options, game => game.Boot());
 
     public void WaitUntilLoaded() =>
-        WaitUntil(() => Config.IsLoaded && Scenes.Find<LoadingUI>() is null, what: "the loading screen to go");
+        WaitUntil(() => Config.IsLoaded && !LoadingUI.IsCovering, what: "the loading screen to go");
 
     /// <summary>Has the window manager open a window, passing over the way by which a player gets there.</summary>
     public void OpenWindow(T_UIItem.UID id)

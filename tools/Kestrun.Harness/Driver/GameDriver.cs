@@ -125,7 +125,6 @@ public sealed partial class GameDriver : IDisposable
         });
         Log.Written += Record;
         Runtime.Provide(saved);
-        DesktopServices.Provide(Runtime);
         options.Prepare?.Invoke(Runtime);
         boot?.Invoke(this);
         ThrowOnErrors();
