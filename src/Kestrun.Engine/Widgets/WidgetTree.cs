@@ -51,7 +51,7 @@ public sealed class WidgetTree
 
         for (var i = 0; i < components.Length; i++)
         {
-            if (components[i] is { Enabled: true } and (Visual or Control or ScrollView))
+            if (components[i] is { Enabled: true } and (Visual or Control or ScrollView or ParticleEmitter))
                 Insert(new WidgetEntry(components[i], context));
         }
 

@@ -1,6 +1,4 @@
 using Silk.NET.OpenGL;
-using SkiaSharp;
-using Svg.Skia;
 
 namespace Kestrun.Platform.World;
 
@@ -22,15 +20,7 @@ internal sealed class SpriteTextures(GL gl)
     private GlTexture Upload(Sprite sprite)
     {
         int width = Math.Max(1, (int)sprite.Size.X), height = Math.Max(1, (int)sprite.Size.Y);
-        using var bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        using var canvas = new SKCanvas(bitmap);
-        using var svg = new SKSvg();
-        canvas.Clear();
-        if (svg.FromSvg(sprite.Svg) is { } picture)
-        {
-            canvas.Scale(width / picture.CullRect.Width, height / picture.CullRect.Height);
-            canvas.DrawPicture(picture);
-        }
+        using var bitmap = sprite.Rasterise(width, height);
         var texture = new GlTexture(gl, width, height, InternalFormat.Rgba8, smooth: true);
         texture.Write(0, 0, width, height, bitmap.GetPixelSpan());
         texture.BuildMipmaps();

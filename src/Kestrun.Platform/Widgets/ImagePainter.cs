@@ -1,0 +1,139 @@
+using SkiaSharp;
+
+namespace Kestrun.Platform;
+
+/// <summary>Draws images, rasterising each sprite once for each size at which it is shown.</summary>
+internal sealed class ImagePainter : IDisposable
+{
+    private const int LargestSide = 4096;
+    private const int MostFilters = 512;
+    private const long MostCachedPixels = 24_000_000;
+
+    /// <summary>Sizes are rounded up to steps of this many to a doubling, so that a growing picture reuses rasters.</summary>
+    private const float SizeSteps = 8;
+
+    private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+
+    private readonly Dictionary<(Sprite Sprite, int Width, int Height), SKImage> rasters = [];
+    private readonly Dictionary<(SKColor Tint, bool Grey), SKColorFilter> filters = [];
+    private readonly SKPaint paint = new();
+    private long cachedPixels;
+
+    /// <param name="density">Pixels to one unit of the widget's space.</param>
+    public void Draw(SKCanvas canvas, Visual visual, SKRect area, WidgetLook look, float density)
+    {
+        var image = visual as Image;
+        Sprite? sprite = image?.Sprite ?? (visual as RawImage)?.Picture;
+        if (image is { FillAmount: 0 })
+            return;
+        if (image is { KeepAspect: true } && sprite is not null)
+            area = area.AspectFit(new SKSize(sprite.Size.X, sprite.Size.Y));
+
+        int saved = canvas.Save();
+        if (image is { FillAmount: < 1 })
+            ClipToFill(canvas, area, image.Fill, image.FillAmount);
+        paint.BlendMode = image is { Additive: true } ? SKBlendMode.Plus : SKBlendMode.SrcOver;
+        if (sprite is null)
+        {
+            (paint.Color, paint.ColorFilter) = (look.Apply(visual.Color), null);
+            canvas.DrawRect(area, paint);
+        }
+        else
+        {
+            SKColor tint = (visual.Color * look.Tint).ToSkia();
+            (paint.Color, paint.ColorFilter) = (SKColors.White.WithAlpha(tint.Alpha), Filter(tint.WithAlpha(255), look.Grey));
+            if (image is not null && sprite.Border != Vector4.Zero)
+                DrawSliced(canvas, sprite, area, density);
+            else
+                canvas.DrawImage(Raster(sprite, Step(area.Width * density), Step(area.Height * density)), area, Smooth, paint);
+        }
+        canvas.RestoreToCount(saved);
+    }
+
+    public void Clear()
+    {
+        DisposeAll(rasters);
+        cachedPixels = 0;
+    }
+
+    public void Dispose()
+    {
+        Clear();
+        DisposeAll(filters);
+        paint.Dispose();
+    }
+
+    private static void DisposeAll<TKey, TValue>(Dictionary<TKey, TValue> cache) where TKey : notnull where TValue : IDisposable
+    {
+        foreach (TValue value in cache.Values)
+            value.Dispose();
+        cache.Clear();
+    }
+
+    private static float Step(float pixels) => MathF.Pow(2, MathF.Ceiling(MathF.Log2(Math.Max(1, pixels)) * SizeSteps) / SizeSteps);
+
+    private static void ClipToFill(SKCanvas canvas, SKRect area, FillMode fill, float amount)
+    {
+        if (fill is FillMode.Clockwise or FillMode.CounterClockwise)
+        {
+            float sweep = (fill == FillMode.Clockwise ? 360 : -360) * amount;
+            using var builder = new SKPathBuilder();
+            builder.MoveTo(area.MidX, area.MidY);
+            builder.ArcTo(SKRect.Inflate(area, area.Width, area.Height), -90, sweep, forceMoveTo: false);
+            using SKPath wedge = builder.Detach();
+            canvas.ClipPath(wedge, antialias: true);
+            return;
+        }
+        canvas.ClipRect(fill switch
+        {
+            FillMode.FromLeft => area with { Right = area.Left + area.Width * amount },
+            FillMode.FromRight => area with { Left = area.Right - area.Width * amount },
+            FillMode.FromTop => area with { Bottom = area.Top + area.Height * amount },
+            _ => area with { Top = area.Bottom - area.Height * amount },
+        });
+    }
+
+    private void DrawSliced(SKCanvas canvas, Sprite sprite, SKRect area, float density)
+    {
+        SKImage raster = Raster(sprite, sprite.Size.X * density, sprite.Size.Y * density);
+        Vector4 border = sprite.Border;
+
+        // Borders that do not fit shrink together, so that round corners stay round.
+        float fit = Math.Min(1, Math.Min(area.Width / Math.Max(1, border.X + border.Z), area.Height / Math.Max(1, border.Y + border.W)));
+        float scaleX = raster.Width / sprite.Size.X, scaleY = raster.Height / sprite.Size.Y;
+        int left = Math.Min((int)(border.X * scaleX), raster.Width - 1), top = Math.Min((int)(border.Y * scaleY), raster.Height - 1);
+        var middle = new SKRectI(
+            left, top, Math.Max(left + 1, raster.Width - (int)(border.Z * scaleX)), Math.Max(top + 1, raster.Height - (int)(border.W * scaleY)));
+
+        (scaleX, scaleY) = (scaleX / fit, scaleY / fit);
+        canvas.Scale(1 / scaleX, 1 / scaleY);
+        var scaled = new SKRect(area.Left * scaleX, area.Top * scaleY, area.Right * scaleX, area.Bottom * scaleY);
+        canvas.DrawImageNinePatch(raster, middle, scaled, SKFilterMode.Linear, paint);
+    }
+
+    private SKImage Raster(Sprite sprite, float width, float height)
+    {
+        var key = (sprite, Width: Math.Clamp((int)MathF.Ceiling(width), 1, LargestSide), Height: Math.Clamp((int)MathF.Ceiling(height), 1, LargestSide));
+        if (rasters.TryGetValue(key, out SKImage? raster))
+            return raster;
+        if (cachedPixels > MostCachedPixels)
+            Clear();
+        cachedPixels += key.Width * key.Height;
+        using SKBitmap bitmap = sprite.Rasterise(key.Width, key.Height);
+        return rasters[key] = SKImage.FromBitmap(bitmap);
+    }
+
+    private SKColorFilter? Filter(SKColor tint, bool grey)
+    {
+        if (tint == SKColors.White && !grey)
+            return null;
+        if (filters.TryGetValue((tint, grey), out SKColorFilter? filter))
+            return filter;
+        if (filters.Count >= MostFilters)
+            DisposeAll(filters);
+        Vector3 w = WidgetLook.Luminance * new Vector3(tint.Red, tint.Green, tint.Blue) / 255;
+        return filters[(tint, grey)] = grey
+            ? SKColorFilter.CreateColorMatrix([w.X, w.Y, w.Z, 0, 0, w.X, w.Y, w.Z, 0, 0, w.X, w.Y, w.Z, 0, 0, 0, 0, 0, 1, 0])
+            : SKColorFilter.CreateBlendMode(tint, SKBlendMode.Modulate);
+    }
+}

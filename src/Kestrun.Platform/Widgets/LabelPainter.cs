@@ -1,0 +1,102 @@
+using System.Runtime.CompilerServices;
+using SkiaSharp;
+
+namespace Kestrun.Platform;
+
+/// <summary>Draws labels with their shadow and outline, keeping each one's shaped text until it changes.</summary>
+internal sealed class LabelPainter : IDisposable
+{
+    /// <summary>How far below the top of a line its baseline lies, in font sizes; it centres the capitals.</summary>
+    private const float Baseline = 0.855f;
+    private const float CaretWidth = 3;
+    private const double CaretBlinkSeconds = 1;
+
+    private readonly ConditionalWeakTable<TextLayout, ShapedText> shaped = [];
+    private readonly SKFont font = new() { Hinting = SKFontHinting.None, Subpixel = false, Edging = SKFontEdging.Antialias };
+    private readonly SKPaint paint = new() { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
+    private readonly SKTextBlobBuilder builder = new();
+
+    public void Draw(SKCanvas canvas, Label label, SKRect area, WidgetLook look)
+    {
+        TextLayout layout = label.Layout;
+        ShapedText text = shaped.GetOrCreateValue(layout);
+        if (text.Version != layout.Version)
+            Shape(text, label, layout);
+
+        Vector2 align = label.Align.Fraction();
+        var corner = new SKPoint(area.Left + (area.Width - layout.Size.X) * align.X, area.Top + (area.Height - layout.Size.Y) * (1 - align.Y));
+        look = look with { Tint = look.Tint.WithAlpha(look.Tint.A * label.Alpha) };
+
+        paint.Color = look.Apply(label.OutlineColor);
+        paint.Style = label.Outline > 0 ? SKPaintStyle.StrokeAndFill : SKPaintStyle.Fill;
+        paint.StrokeWidth = label.Outline * 2;
+        foreach ((SKTextBlob blob, _) in text.Runs)
+        {
+            if (label.Shadow != 0)
+                canvas.DrawText(blob, corner.X, corner.Y + label.Shadow, paint);
+            if (label.Outline > 0)
+                canvas.DrawText(blob, corner.X, corner.Y, paint);
+        }
+
+        paint.Style = SKPaintStyle.Fill;
+        foreach ((SKTextBlob blob, Color? color) in text.Runs)
+        {
+            paint.Color = look.Apply(color ?? label.Color.WithAlpha(1));
+            canvas.DrawText(blob, corner.X, corner.Y, paint);
+        }
+        if (label.Caret is { } caret && Time.RealNow % CaretBlinkSeconds < CaretBlinkSeconds / 2)
+        {
+            paint.Color = look.Apply(label.Color.WithAlpha(1));
+            canvas.DrawRect(corner.X + CaretX(layout, caret), corner.Y, CaretWidth, layout.FontSize, paint);
+        }
+    }
+
+    public void Dispose()
+    {
+        font.Dispose();
+        paint.Dispose();
+        builder.Dispose();
+    }
+
+    private static float CaretX(TextLayout layout, int index)
+    {
+        float x = 0;
+        foreach (Glyph glyph in layout.Glyphs)
+        {
+            index -= glyph.CodePoint > char.MaxValue ? 2 : 1;
+            if (index >= 0)
+                x = glyph.X + glyph.Advance;
+        }
+        return x * layout.FontSize;
+    }
+
+    private void Shape(ShapedText text, Label label, TextLayout layout)
+    {
+        text.Runs.ForEach(run => run.Blob.Dispose());
+        text.Runs.Clear();
+        text.Version = layout.Version;
+        font.Size = layout.FontSize;
+
+        ReadOnlySpan<Glyph> glyphs = layout.Glyphs;
+        for (int i = 0; i < glyphs.Length; i++)
+        {
+            Glyph glyph = glyphs[i];
+            if (glyph.CodePoint > ' ')
+            {
+                FontGlyph found = Fonts.Shared.Find(glyph.CodePoint, label.Weight);
+                font.Typeface = found.Typeface;
+                builder.AddPositionedRun([found.Id], font, [new SKPoint(glyph.X * font.Size, (Baseline + glyph.Line * label.LineSpacing) * font.Size)]);
+            }
+            if ((i == glyphs.Length - 1 || glyphs[i + 1].Color != glyph.Color) && builder.Build() is { } blob)
+                text.Runs.Add((blob, glyph.Color));
+        }
+    }
+
+    /// <summary>A text as runs of one colour each.</summary>
+    private sealed class ShapedText
+    {
+        public int Version { get; set; } = -1;
+
+        public List<(SKTextBlob Blob, Color? Color)> Runs { get; } = [];
+    }
+}

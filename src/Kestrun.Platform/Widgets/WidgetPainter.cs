@@ -1,0 +1,106 @@
+using SkiaSharp;
+
+namespace Kestrun.Platform;
+
+/// <summary>Draws the current game's canvases over whatever a GL framebuffer holds.</summary>
+/// <param name="findFunction">Looks up a GL function of the current context.</param>
+public sealed class WidgetPainter(Func<string, nint> findFunction) : IDisposable
+{
+    private const int StencilBits = 8;
+    private const float PressedShade = 0.14f;
+
+    private readonly ImagePainter images = new();
+    private readonly LabelPainter labels = new();
+    private readonly ParticlePainter particles = new();
+    private GRContext? context;
+    private SKSurface? surface;
+    private (uint Framebuffer, int Width, int Height) target;
+
+    public void Draw(uint framebuffer, int width, int height)
+    {
+        // Skia crashes on X11 when it finds the EGL functions, which it does not need.
+        context ??= GRContext.CreateGl(GRGlInterface.CreateOpenGl(name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : findFunction(name)))
+            ?? throw new PlatformException("The interface could not be set up on this graphics driver.");
+        context.ResetContext();
+        if (surface is null || target != (framebuffer, width, height))
+        {
+            surface?.Dispose();
+            images.Clear();
+            var info = new GRGlFramebufferInfo(framebuffer, SKColorType.Rgba8888.ToGlSizedFormat());
+            using var backend = new GRBackendRenderTarget(width, height, 0, StencilBits, info);
+            surface = SKSurface.Create(context, backend, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+            target = (framebuffer, width, height);
+        }
+        Draw(surface.Canvas, (float)height / Canvas.Height);
+        context.Flush();
+    }
+
+    public void Dispose()
+    {
+        images.Dispose();
+        labels.Dispose();
+        particles.Dispose();
+        surface?.Dispose();
+        context?.Dispose();
+    }
+
+    private void Draw(SKCanvas canvas, float scale)
+    {
+        var screenToPixels = new Matrix3x2(scale, 0, 0, -scale, 0, Canvas.Height * scale);
+        Rect clip = Canvas.Screen;
+        canvas.Save();
+        foreach ((Component component, WidgetContext inherited) in Runtime.Current.Get<WidgetTree>().Collect())
+        {
+            if (inherited.Alpha <= 0 || inherited.Clip.IsEmpty)
+                continue;
+            if (inherited.Clip != clip)
+            {
+                clip = inherited.Clip;
+                canvas.Restore();
+                canvas.Save();
+                canvas.ResetMatrix();
+                canvas.ClipRect(clip.Transform(screenToPixels).ToSkia());
+            }
+
+            if (component is ParticleEmitter emitter)
+                particles.Draw(canvas, emitter, screenToPixels, inherited.Alpha);
+            else if (component is Visual { Alpha: > 0 } visual)
+                Draw(canvas, visual, inherited, screenToPixels);
+        }
+        canvas.Restore();
+    }
+
+    private void Draw(SKCanvas canvas, Visual visual, in WidgetContext inherited, in Matrix3x2 screenToPixels)
+    {
+        Matrix3x2 toScreen = visual.Placement.ToScreen * inherited.Nudge;
+        if (toScreen.GetDeterminant() == 0)
+            return;
+
+        // Skia's y runs down, so each widget is drawn in its own space turned upside down.
+        Matrix3x2 flip = Matrix3x2.CreateScale(1, -1);
+        canvas.SetMatrix((flip * toScreen * screenToPixels).ToSkia());
+        SKRect area = visual.Placement.Rect.Transform(flip).ToSkia();
+        float shade = 1 - PressedShade * inherited.Pressed;
+        var look = new WidgetLook(new Color(shade, shade, shade, inherited.Alpha), inherited.Grey || visual.Grey);
+        if (visual is Label label)
+            labels.Draw(canvas, label, area, look);
+        else if (!visual.Placement.Rect.Transform(toScreen).Intersect(inherited.Clip).IsEmpty)
+            images.Draw(canvas, visual, area, look, screenToPixels.M11 * Magnification(toScreen));
+    }
+
+    /// <summary>In powers of two, so that a pulsing picture is not rasterised anew at every size.</summary>
+    private static float Magnification(in Matrix3x2 toScreen) => new Vector2(toScreen.M21, toScreen.M22).Length() > 1.4f ? 2 : 1;
+}
+
+/// <summary>What a widget's own colour is multiplied by, and whether it is then drained of colour.</summary>
+internal readonly record struct WidgetLook(Color Tint, bool Grey)
+{
+    public static readonly Vector3 Luminance = new(0.3f, 0.56f, 0.14f);
+
+    public SKColor Apply(Color color)
+    {
+        color *= Tint;
+        float level = Vector3.Dot(color.Rgb(), Luminance);
+        return (Grey ? new Color(level, level, level, color.A) : color).ToSkia();
+    }
+}
