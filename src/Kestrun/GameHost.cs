@@ -33,6 +33,7 @@ internal static class GameHost
 
         using var save = new PreferenceFile(dataFolder, Log.Error);
         runtime.Provide(save.Store);
+        runtime.Provide<IFontMetrics>(Fonts.Shared);
 
         using var window = GlWindow.Open(Title);
         using var loop = new DesktopLoop(window, signals);

@@ -7,6 +7,7 @@ namespace Kestrun.Platform;
 public sealed class FrameRenderer(GL gl) : IDisposable
 {
     private readonly WorldRenderer world = new(gl);
+    private readonly WidgetPainter widgets = new(GlWindow.FindFunction);
 
     // Multisampling doubles the frame time of software GL.
     private readonly int samples = SoftwareGl.IsBehind(gl) ? 0 : 4;
@@ -40,6 +41,7 @@ public sealed class FrameRenderer(GL gl) : IDisposable
 
     public void Dispose()
     {
+        widgets.Dispose();
         world.Dispose();
         finished?.Dispose();
         multisampled?.Dispose();
@@ -58,6 +60,7 @@ public sealed class FrameRenderer(GL gl) : IDisposable
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, (multisampled ?? finished).Handle);
         world.Draw(0, 0, width, height);
         multisampled?.CopyTo(finished.Handle);
+        widgets.Draw(finished.Handle, width, height);
 
         // Copying and clearing obey what the widgets left behind.
         gl.Disable(EnableCap.ScissorTest);

@@ -20,6 +20,7 @@ internal sealed class OpenCommand : Command
         using var window = GlWindow.Open("Kestrun");
         using var runtime = new Runtime(new RuntimeOptions { Clock = new DesktopClock() });
         Log.Written += entry => Console.WriteLine(entry);
+        runtime.Provide<IFontMetrics>(Fonts.Shared);
         using var loop = new DesktopLoop(window, signals);
 
         var (bundle, entry) = Studio.Select(line.GetRequiredValue(subject))[0];

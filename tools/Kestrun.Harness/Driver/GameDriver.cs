@@ -125,6 +125,7 @@ public sealed partial class GameDriver : IDisposable
         });
         Log.Written += Record;
         Runtime.Provide(saved);
+        Runtime.Provide<IFontMetrics>(Fonts.Shared);
         options.Prepare?.Invoke(Runtime);
         boot?.Invoke(this);
         ThrowOnErrors();
