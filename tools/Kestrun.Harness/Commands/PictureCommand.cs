@@ -15,7 +15,7 @@ internal sealed class PictureCommand : Command
     private readonly Option<string> output = new("--out", "-o") { Description = "The PNG file to write.", Required = true };
     private readonly Option<int?> width = new("--width") { Description = "In pixels; 1280, or 1920 for a sheet." };
     private readonly Option<string?> clip = new("--clip") { Description = "An animation clip to play." };
-    private readonly Option<float> turn = new("--turn") { Description = "Degrees to go round a model; 180 shows its face." };
+    private readonly Option<float> turn = new("--turn") { Description = "Degrees to turn a model by; 180 shows its face." };
     private readonly Option<string[]> show = new("--show") { Description = "An object to switch on first; may be repeated." };
     private readonly Option<string[]> hide = new("--hide") { Description = "An object to switch off first; may be repeated." };
 

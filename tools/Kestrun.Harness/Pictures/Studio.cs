@@ -13,7 +13,7 @@ internal sealed class Studio
     private Camera? ownCamera;
 
     /// <summary>The copy that was put on show; a scene has none.</summary>
-    public SceneObject? Subject { get; private set; }
+    private SceneObject? Subject { get; set; }
 
     /// <summary>The subject's size as the camera sees it, in world units, once it has been framed.</summary>
     public Vector2? Extent { get; private set; }
@@ -38,8 +38,8 @@ internal sealed class Studio
             .SelectMany(bundle => bundle.Entries.Where(CanShow).Select(entry => (bundle, entry)))
             .Where(each => System.IO.Enumeration.FileSystemName.MatchesSimpleExpression(name, each.entry.Name)).ToList();
 
-        // A model's meshes would only repeat it.
-        if (found.Exists(each => !each.entry.Is(typeof(Mesh))))
+        // Unless they are asked for by a pattern, a model's meshes would only repeat it.
+        if (!subject.Contains('*') && found.Exists(each => !each.entry.Is(typeof(Mesh))))
             found.RemoveAll(each => each.entry.Is(typeof(Mesh)));
         return found.Count > 0
             ? found
@@ -48,7 +48,7 @@ internal sealed class Studio
         static bool Same(string a, string b) => a.Equals(b, StringComparison.OrdinalIgnoreCase);
     }
 
-    /// <param name="turn">Degrees about the vertical axis by which the camera goes round a model.</param>
+    /// <param name="turn">Degrees about the vertical axis by which a model is turned.</param>
     public void Show(string key, BundleEntry entry, float turn = 0)
     {
         var bundle = Bundles.Get(key)!;
@@ -57,11 +57,12 @@ internal sealed class Studio
         else
             Subject = Place(bundle.Load(entry.Name, entry.AssetType ?? typeof(SceneObject)));
 
+        Subject?.Rotate(new Vector3(0, turn, 0));
         if (Camera.Main is not null)
             return;
         ownCamera = new SceneObject("StudioCamera").Add<Camera>();
         ownCamera.Background = new Color(Background.Red / 255f, Background.Green / 255f, Background.Blue / 255f);
-        ownCamera.Owner.EulerAngles = new Vector3(CameraPitch, turn, 0);
+        ownCamera.Owner.EulerAngles = new Vector3(CameraPitch, 0, 0);
         ownCamera.Owner.Position = (Subject?.Position ?? Vector3.Zero) - ownCamera.Owner.Forward * 100;
     }
 
