@@ -63,7 +63,7 @@ expect_exit() {
 }
 
 close_game() {
-  xdotool windowquit "$window"
+  xdotool windowactivate --sync "$window" key alt+F4
   expect_exit 0
 }
 
