@@ -104,6 +104,8 @@ internal sealed unsafe class WindowInput(GlWindow window, InputQueue queue)
         SDL_Scancode.SDL_SCANCODE_A => Key.A,
         SDL_Scancode.SDL_SCANCODE_S => Key.S,
         SDL_Scancode.SDL_SCANCODE_D => Key.D,
+        SDL_Scancode.SDL_SCANCODE_X => Key.X,
+        SDL_Scancode.SDL_SCANCODE_Z => Key.Z,
         >= SDL_Scancode.SDL_SCANCODE_F1 and <= SDL_Scancode.SDL_SCANCODE_F5 => Key.F1 + (key - SDL_Scancode.SDL_SCANCODE_F1),
         _ => null,
     };
