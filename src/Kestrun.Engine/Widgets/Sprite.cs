@@ -4,7 +4,7 @@ using System.Text.RegularExpressions;
 namespace Kestrun.Engine.Widgets;
 
 /// <summary>
-/// A picture written as SVG. Its <c>viewBox</c> is its size in logical pixels, and <c>data-border="left top right bottom"</c>
+/// A picture written as SVG. Its <c>viewBox</c> is its size in logical pixels, and <c>data-slice="left top right bottom"</c>
 /// on the root element gives the borders that keep their size when the picture is stretched.
 /// </summary>
 public partial class Sprite : Asset
@@ -18,13 +18,14 @@ public partial class Sprite : Asset
             field = value;
             var box = Numbers(ViewBox().Match(value));
             Size = new Vector2(box.Z, box.W);
+            Border = Numbers(Slice().Match(value));
         }
     } = "";
 
     public Vector2 Size { get; private set; }
 
     /// <summary>The left, top, right and bottom slice borders; zero for a picture that is simply scaled.</summary>
-    [Setting] public Vector4 Border { get; set; }
+    public Vector4 Border { get; private set; }
 
     private static Vector4 Numbers(Match match)
     {
@@ -37,4 +38,7 @@ public partial class Sprite : Asset
 
     [GeneratedRegex("""viewBox=["']([-\d., ]+)""")]
     private static partial Regex ViewBox();
+
+    [GeneratedRegex("""data-slice=["']([\d., ]+)""")]
+    private static partial Regex Slice();
 }

@@ -100,15 +100,23 @@ internal sealed class ImagePainter : IDisposable
 
         // Borders that do not fit shrink together, so that round corners stay round.
         float fit = Math.Min(1, Math.Min(area.Width / Math.Max(1, border.X + border.Z), area.Height / Math.Max(1, border.Y + border.W)));
-        float scaleX = raster.Width / sprite.Size.X, scaleY = raster.Height / sprite.Size.Y;
-        int left = Math.Min((int)(border.X * scaleX), raster.Width - 1), top = Math.Min((int)(border.Y * scaleY), raster.Height - 1);
-        var middle = new SKRectI(
-            left, top, Math.Max(left + 1, raster.Width - (int)(border.Z * scaleX)), Math.Max(top + 1, raster.Height - (int)(border.W * scaleY)));
+        Vector4 inRaster = border * new Vector4(raster.Width, raster.Height, raster.Width, raster.Height)
+            / new Vector4(sprite.Size, sprite.Size.X, sprite.Size.Y);
+        var whole = SKRect.Create(raster.Width, raster.Height);
+        for (int slice = 0; slice < 9; slice++)
+        {
+            if (Slice(area, border * fit, slice) is { Width: > 0, Height: > 0 } target)
+                canvas.DrawImage(raster, Slice(whole, inRaster, slice), target, Smooth, paint);
+        }
+    }
 
-        (scaleX, scaleY) = (scaleX / fit, scaleY / fit);
-        canvas.Scale(1 / scaleX, 1 / scaleY);
-        var scaled = new SKRect(area.Left * scaleX, area.Top * scaleY, area.Right * scaleX, area.Bottom * scaleY);
-        canvas.DrawImageNinePatch(raster, middle, scaled, SKFilterMode.Linear, paint);
+    /// <summary>One of the nine parts into which borders cut a rectangle, counted in rows from the top left.</summary>
+    private static SKRect Slice(SKRect rect, Vector4 border, int slice)
+    {
+        ReadOnlySpan<float> x = [rect.Left, rect.Left + border.X, rect.Right - border.Z, rect.Right];
+        ReadOnlySpan<float> y = [rect.Top, rect.Top + border.Y, rect.Bottom - border.W, rect.Bottom];
+        (int row, int column) = Math.DivRem(slice, 3);
+        return new SKRect(x[column], y[row], x[column + 1], y[row + 1]);
     }
 
     private SKImage Raster(Sprite sprite, float width, float height)

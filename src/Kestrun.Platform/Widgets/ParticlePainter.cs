@@ -21,7 +21,7 @@ internal sealed class ParticlePainter : IDisposable
             Particle particle = emitter.Sample(i);
             Vector2 velocity = particle.Velocity.XY();
             float angle = emitter.Stretch > 0 ? MathF.Atan2(-velocity.X, velocity.Y) : particle.Angle * MathUtil.DegreesToRadians;
-            Matrix3x2 toScreen = Matrix3x2.CreateScale(particle.Size, particle.Size * (emitter.Stretch > 0 ? emitter.Stretch : 1))
+            Matrix3x2 toScreen = Matrix3x2.CreateScale(particle.Size, -particle.Size * (emitter.Stretch > 0 ? emitter.Stretch : 1))
                 * Matrix3x2.CreateRotation(angle)
                 * Matrix3x2.CreateTranslation(particle.Position.XY());
             canvas.SetMatrix((toScreen * screenToPixels).ToSkia());
