@@ -99,6 +99,9 @@ drag() {
   xdotool sleep 0.2 mouseup 1
 }
 
+# locate STEPS: the point that a harness script ending in "where TARGET" prints, so that flows survive a change of layout.
+locate() { "$root/artifacts/bin/Kestrun.Harness/debug/Kestrun.Harness" play "$1"; }
+
 resize() { xdotool windowsize --sync "$window" "$1" "$2"; }
 picture() { import -window "$window" "$out/$1.png"; }
 logged() { grep -qF -- "$1" "$out/game.log"; }

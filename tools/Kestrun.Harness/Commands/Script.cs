@@ -30,6 +30,7 @@ public sealed class Script(DriverOptions options, TextWriter output) : IDisposab
             s.Game.Restart(TimeSpan.FromSeconds(a is [var away] ? Number(away) : 0))),
         new("picture FILE [WIDTH]", "", (s, a) => s.Game.SavePicture(a[0], a is [_, var width] ? (int)Number(width) : 1280)),
         new("tree [PATH]", "print the objects and their texts", (s, a) => s.Print(s.Game.Describe(a.FirstOrDefault()))),
+        new("where TARGET", "print its screen point", (s, a) => s.Print(s.Aim(a[0]).Locate())),
         new("log", "print the log so far", (s, _) => s.Print(string.Join('\n', s.Game.LogLines))),
         new("save FILE", "write the preferences, for --save", (s, a) => File.WriteAllText(a[0], s.Saved.ToJson())),
     ];
@@ -80,6 +81,8 @@ public sealed class Script(DriverOptions options, TextWriter output) : IDisposab
     }
 
     private void Print(string text) => output.WriteLine(text);
+
+    private void Print(Vector2 point) => Print($"{point.X:0} {point.Y:0}");
 
     private void Allow(string piece)
     {

@@ -1,0 +1,20 @@
+# Real keys and clicks arrive where they should in a letterboxed window: Escape asks whether to quit, and OK does.
+ok=$(locate 'key Escape; wait 1; where OkBtn')
+
+# Escape does nothing while the game loads or the question is already up, so it can be repeated.
+answer() {
+  xdotool windowactivate --sync "$window" key Escape sleep 1
+  picture question
+  click $ok
+  sleep 1
+  has_ended
+}
+
+start_game
+resize 900 1000
+wait_for 60 logged 'UpdateLoading：100'
+xdotool windowactivate --sync "$window" key Escape sleep 2 key Escape sleep 1
+is_running || fail "The game ended without a click."
+wait_for 30 answer
+expect_exit 0
+no_exceptions
