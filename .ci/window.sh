@@ -102,7 +102,13 @@ drag() {
 # locate STEPS: the point that a harness script ending in "where TARGET" prints, so that flows survive a change of layout.
 locate() { "$root/artifacts/bin/Kestrun.Harness/debug/Kestrun.Harness" play "$1"; }
 
-resize() { xdotool windowsize --sync "$window" "$1" "$2"; }
+has_size() { [[ $(xdotool getwindowgeometry "$window") == *" $1x$2" ]]; }
+
+resize() {
+  xdotool windowsize "$window" "$1" "$2"
+  wait_for 10 has_size "$1" "$2"
+}
+
 picture() { import -window "$window" "$out/$1.png"; }
 logged() { grep -qF -- "$1" "$out/game.log"; }
 

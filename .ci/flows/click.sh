@@ -11,8 +11,8 @@ answer() {
 }
 
 start_game
-resize 900 1000
 wait_for 60 logged 'UpdateLoading：100'
+resize 900 1000
 xdotool windowactivate --sync "$window" key Escape sleep 2 key Escape sleep 1
 is_running || fail "The game ended without a click."
 wait_for 30 answer

@@ -57,7 +57,8 @@ internal sealed class Studio
         else
             Subject = Place(bundle.Load(entry.Name, entry.AssetType ?? typeof(SceneObject)));
 
-        Subject?.Rotate(new Vector3(0, turn, 0));
+        if (Scenes.Find<Canvas>() is null)
+            Subject?.Rotate(new Vector3(0, turn, 0));
         if (Camera.Main is not null)
             return;
         ownCamera = new SceneObject("StudioCamera").Add<Camera>();
