@@ -1,4 +1,5 @@
 using System.CommandLine;
+using static System.Environment;
 
 namespace Kestrun;
 
@@ -12,7 +13,7 @@ internal sealed class GameCommand : RootCommand
         Description = "The writable folder that holds the save.",
         HelpName = "DIR",
         DefaultValueFactory = _ => new DirectoryInfo(Path.Combine(
-            Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+            GetFolderPath(SpecialFolder.LocalApplicationData, SpecialFolderOption.DoNotVerify),
             AppConst.AppName)),
     };
 
@@ -43,7 +44,7 @@ internal sealed class GameCommand : RootCommand
         {
             WorkMode = line.GetValue(mode),
             ServerUrl = line.GetValue(server),
-            SigningKey = Environment.GetEnvironmentVariable(GameSettings.SigningKeyVariable),
+            SigningKey = GetEnvironmentVariable(GameSettings.SigningKeyVariable),
         };
         var problem = Enum.IsDefined(settings.WorkMode) ? settings.Problem : "There is no such work mode.";
         if (problem is null)

@@ -39,6 +39,8 @@ internal static class GameHost
         using var loop = new DesktopLoop(window, signals);
         GameBoot.Start(settings);
         var ending = loop.Run(() => save.Update(Time.RealNow));
-        return save.Flush() || ending.ExitCode != 0 ? ending : new QuitRequest(1, $"Your progress could not be saved in {dataFolder}.");
+        return save.Flush() || ending.ExitCode != 0
+            ? ending
+            : new QuitRequest(1, $"Your progress could not be saved in {dataFolder}.");
     }
 }

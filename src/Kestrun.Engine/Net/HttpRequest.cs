@@ -12,7 +12,7 @@ public sealed class HttpRequest : IOperation
 
     private HttpRequest(Task<HttpReply> reply) => this.reply = reply;
 
-    /// <summary>Never true in the frame that sent the request, so files and stand-ins keep the order of a real exchange.</summary>
+    /// <summary>Never true in the frame that sent the request, so files and stand-ins behave like a real exchange.</summary>
     public bool IsDone => Time.Frame > sentFrame && reply.IsCompleted;
 
     public Wait Completion => Wait.For(this);
@@ -35,7 +35,7 @@ public sealed class HttpRequest : IOperation
 
     private HttpReply Reply => IsDone ? reply.Result : throw new InvalidOperationException("The request has not completed.");
 
-    /// <summary>Reads "file://" followed by a plain path from disk; sends anything else to the runtime's <see cref="IHttpClient"/>.</summary>
+    /// <summary>Reads "file://" and a plain path from disk; sends anything else to the <see cref="IHttpClient"/>.</summary>
     public static HttpRequest Get(string url) => new(url.StartsWith(FilePrefix, StringComparison.Ordinal)
         ? Task.FromResult(ReadFile(url[FilePrefix.Length..]))
         : Runtime.Current.Require<IHttpClient>().Get(url));

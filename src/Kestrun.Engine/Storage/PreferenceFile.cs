@@ -3,7 +3,7 @@ using System.Text.Json;
 
 namespace Kestrun.Engine.Storage;
 
-/// <summary>Keeps a <see cref="PreferenceStore"/> in a data folder, so that no crash or full disk costs the last good save.</summary>
+/// <summary>Keeps a <see cref="PreferenceStore"/> in a data folder, so that no crash or full disk costs the save.</summary>
 public sealed class PreferenceFile : IDisposable
 {
     public const string FileName = "prefs.json";
@@ -49,7 +49,7 @@ public sealed class PreferenceFile : IDisposable
 
     public PreferenceStore Store { get; }
 
-    /// <summary>Call between frames with a running count of seconds: writes changes in the background, once a second at most.</summary>
+    /// <summary>Call between frames with the time in seconds: writes changes in the background, once a second at most.</summary>
     public void Update(double now)
     {
         if (pending is { IsCompleted: false })

@@ -1,6 +1,6 @@
 namespace Kestrun.Engine.Storage;
 
-/// <summary>The running game's saved values. A key that is absent, or holds the other kind of value, reads as the fallback.</summary>
+/// <summary>The running game's saved values. A key that is absent, or holds the other kind, reads as the fallback.</summary>
 public static class Preferences
 {
     /// <summary>The store that the host provided, or else one that lives in memory alone.</summary>

@@ -11,7 +11,7 @@ public sealed class QuitSignals : IDisposable
     public QuitSignals()
     {
         PosixSignal[] signals = [PosixSignal.SIGTERM, PosixSignal.SIGINT, PosixSignal.SIGHUP];
-        registrations = [.. signals.Select(signal => PosixSignalRegistration.Create(signal, call => call.Cancel = received = true))];
+        registrations = [.. signals.Select(signal => PosixSignalRegistration.Create(signal, Note))];
     }
 
     public bool Received => received;
@@ -21,4 +21,6 @@ public sealed class QuitSignals : IDisposable
         foreach (var registration in registrations)
             registration.Dispose();
     }
+
+    private void Note(PosixSignalContext signal) => signal.Cancel = received = true;
 }

@@ -56,7 +56,7 @@ internal sealed unsafe class WindowInput(GlWindow window, InputQueue queue)
         }
     }
 
-    /// <summary>Keeps the system's text entry on while a field is being edited, with its candidate list beside that field.</summary>
+    /// <summary>Keeps the system's text entry on while a field is being edited, with its candidate list beside it.</summary>
     public void FollowTextEntry()
     {
         var field = queue.TextEntryArea;

@@ -68,7 +68,8 @@ public sealed class GameDriverTests
         AssertFails("click \"No Such\": There is no object 'No Such'", () => script.Run("click \"No Such\""));
     }
 
-    private static void AssertFails(string piece, Action step) => Assert.Contains(piece, Assert.Throws<DriverException>(step).Message);
+    private static void AssertFails(string piece, Action step) =>
+        Assert.Contains(piece, Assert.Throws<DriverException>(step).Message);
 
     private static SceneObject Panel(string name, SceneObject parent, float size)
     {

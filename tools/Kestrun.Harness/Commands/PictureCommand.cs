@@ -67,7 +67,8 @@ internal sealed class PictureCommand : Command
             sheet.Save(path);
         }
 
-        foreach (var complaint in game.LogLines.Where(entry => entry.Level != LogLevel.Info).Select(entry => entry.Message).Distinct())
+        var complaints = game.LogLines.Where(entry => entry.Level != LogLevel.Info).Select(entry => entry.Message);
+        foreach (var complaint in complaints.Distinct())
             Console.Error.WriteLine($"logged: {complaint}");
         Console.WriteLine(Path.GetFullPath(path));
     }

@@ -59,7 +59,7 @@ public static class Aim
             if (Pointers.HitAt(point) is not { } hit)
                 continue;
             var hitReceiver = Pointers.FindReceiver<IClickReceiver>(hit);
-            if (receiver == target ? hitReceiver == target : hit.IsWithin(target) || (receiver is not null && hitReceiver == receiver))
+            if ((receiver is not null && hitReceiver == receiver) || (receiver != target && hit.IsWithin(target)))
                 return null;
         }
 

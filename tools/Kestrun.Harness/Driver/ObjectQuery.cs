@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text.RegularExpressions;
 
 namespace Kestrun.Harness;
@@ -21,7 +20,7 @@ public static partial class ObjectQuery
             var scope = matches?.SelectMany(match => match.SelfAndDescendants().Skip(1)).Distinct() ?? Everything();
             var found = scope.Where(node => !node.IsDestroyed && Matches(node, parsed.Groups["name"].Value));
             if (parsed.Groups["index"] is { Success: true } index)
-                found = found.Where(node => node.ActiveInHierarchy).Skip(int.Parse(index.Value, CultureInfo.InvariantCulture)).Take(1);
+                found = found.Where(node => node.ActiveInHierarchy).Skip(int.Parse(index.Value)).Take(1);
             matches = [.. found.OrderBy(node => !node.ActiveInHierarchy)];
         }
 
@@ -35,11 +34,13 @@ public static partial class ObjectQuery
     {
         var name = query[(query.LastIndexOf('/') + 1)..];
         var near = Everything().Where(node => node.Name.Contains(name, StringComparison.OrdinalIgnoreCase)).Take(5).ToList();
-        return new DriverException($"There is no object '{query}'.{(near.Count > 0 ? $" Similar: {string.Join(", ", near)}." : "")}");
+        var hint = near.Count > 0 ? $" Similar: {string.Join(", ", near)}." : "";
+        return new DriverException($"There is no object '{query}'.{hint}");
     }
 
-    private static bool Matches(SceneObject node, string step) =>
-        step.StartsWith(TextPrefix, StringComparison.Ordinal) ? node.Get<Label>()?.Text == step[TextPrefix.Length..] : node.Name == step;
+    private static bool Matches(SceneObject node, string step) => step.StartsWith(TextPrefix, StringComparison.Ordinal)
+        ? node.Get<Label>()?.Text == step[TextPrefix.Length..]
+        : node.Name == step;
 
     [GeneratedRegex(@"^(?<name>.*?)(\[(?<index>\d+)\])?$", RegexOptions.Singleline)]
     private static partial Regex Step();

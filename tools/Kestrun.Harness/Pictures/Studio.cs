@@ -43,7 +43,7 @@ internal sealed class Studio
             found.RemoveAll(each => each.entry.Is(typeof(Mesh)));
         return found.Count > 0
             ? found
-            : throw new DriverException($"There is no '{subject}'. Bundles: {string.Join(", ", bundles.Select(each => each.Key))}.");
+            : throw new DriverException($"There is no '{subject}'. Bundles: {string.Join(", ", bundles.Select(b => b.Key))}.");
 
         static bool Same(string a, string b) => a.Equals(b, StringComparison.OrdinalIgnoreCase);
     }
@@ -85,7 +85,8 @@ internal sealed class Studio
             var middle = new Vector2(bounds.MidX, picture.Height - bounds.MidY) * Canvas.Width / TrialWidth;
             ownCamera.Owner.Position = ownCamera.ScreenToWorld(new Vector3(middle, 0));
             Extent = new Vector2(bounds.Width, bounds.Height) * 2 * ownCamera.OrthographicSize / picture.Height;
-            ownCamera.OrthographicSize *= 1.2f * Math.Max((bounds.Width + 2f) / picture.Width, (bounds.Height + 2f) / picture.Height);
+            ownCamera.OrthographicSize *=
+                1.2f * Math.Max((bounds.Width + 2f) / picture.Width, (bounds.Height + 2f) / picture.Height);
         }
     }
 
