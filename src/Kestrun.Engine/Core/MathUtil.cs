@@ -32,6 +32,21 @@ public static class MathUtil
         return distance <= maxDistance || distance == 0 ? to : from + (to - from) / distance * maxDistance;
     }
 
+    /// <summary>One frame of a critically damped spring, which comes to rest on the goal in about the smoothing time.</summary>
+    /// <param name="velocity">The spring's state, which the caller keeps between frames.</param>
+    public static Vector3 SmoothDamp(
+        Vector3 from, Vector3 to, ref Vector3 velocity, float smoothTime, float maxSpeed = float.PositiveInfinity)
+    {
+        smoothTime = Math.Max(smoothTime, 1e-4f);
+        float stiffness = 2 / smoothTime;
+        Vector3 goal = MoveTowards(from, to, maxSpeed * smoothTime);
+        Vector3 gap = from - goal;
+        Vector3 drift = (velocity + gap * stiffness) * Time.Delta;
+        float decay = MathF.Exp(-stiffness * Time.Delta);
+        velocity = (velocity - drift * stiffness) * decay;
+        return goal + (gap + drift) * decay;
+    }
+
     /// <summary>The unsigned angle between two directions in degrees; 0 when either has no length.</summary>
     public static float Angle(Vector3 a, Vector3 b) =>
         MathF.Atan2(Vector3.Cross(a, b).Length(), Vector3.Dot(a, b) + 0f) * RadiansToDegrees;

@@ -9,4 +9,14 @@ public sealed class MainFightCtrl() : WindowCtrl<MainFightCtrl, UIBaseWindow>(T_
     public void CheskShowRiChang() { }
 
     public void CheskShowDangan() { }
+
+    public SceneObject? getCreateForm() => null;
+
+    public void SetUpTop(int topvalue) => PlayerSaveData.Instance.AddGoldCount(topvalue);
+
+    public void SetCreateValue(int vlaue) { }
+
+    public void Pause() { }
+
+    public void Resume() { }
 }

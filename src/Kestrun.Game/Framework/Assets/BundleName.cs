@@ -14,6 +14,7 @@ public static class BundleName
     public const string Role = "Role";
     public const string Effect = "Effect";
     public const string InterfaceEffects = "Effect/UIEff";
+    public const string GridEffects = "UIEffect/Prefab";
     public const string Prefab = "Prefab";
     public const string FightUI = "Prefab/FightUI";
 

@@ -1,0 +1,3 @@
+namespace Kestrun.Game.Screens.Economy;
+
+public sealed class DoubleAttackCtrl() : WindowCtrl<DoubleAttackCtrl, UIBaseWindow>((T_UIItem.UID)31);
