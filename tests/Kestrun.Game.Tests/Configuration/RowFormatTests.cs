@@ -34,8 +34,15 @@ public sealed class RowFormatTests
             "01000000 0500 02000000C3A9 FEFFFFFF 0100000061 0100000062 00000000 02000000 00010000 00 03000000 01",
             new T_UIItem
             {
-                Uid = T_UIItem.UID.MAINFIGHT_VIEW, Name = "é", BundleType = -2, Assetbundle = "a", Res = "b",
-                Type = 2, OpenLevel = 256, ClearLevel = 3, IsShowBlue = true,
+                Uid = T_UIItem.UID.MAINFIGHT_VIEW,
+                Name = "é",
+                BundleType = -2,
+                Assetbundle = "a",
+                Res = "b",
+                Type = 2,
+                OpenLevel = 256,
+                ClearLevel = 3,
+                IsShowBlue = true,
             });
         AssertLayout(
             "01000000 FFFF 00000000 02000000 0000803F 000020C0",

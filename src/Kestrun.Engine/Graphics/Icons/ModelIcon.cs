@@ -63,8 +63,11 @@ public sealed class ModelIcon : Sprite, IBaked
     {
         foreach (var component in node.Components)
         {
-            if (component is MeshRenderer { Enabled: true, Mesh: { } mesh,
-                Material: { Additive: false, Color.A: > 0.5f } material })
+            if (component is MeshRenderer
+                {
+                    Enabled: true, Mesh: { } mesh,
+                    Material: { Additive: false, Color.A: > 0.5f } material
+                })
                 parts.Add((mesh.Bake(Detail), matrix, material));
         }
         foreach (var child in node.Children.Where(child => child.ActiveSelf))
