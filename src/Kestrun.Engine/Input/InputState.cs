@@ -3,12 +3,12 @@ namespace Kestrun.Engine.Input;
 /// <summary>The pointer and the keys as they are in this frame.</summary>
 internal sealed class InputState
 {
-    private Vector2 _previous;
+    private Vector2 previous;
 
     public Switches Keys { get; } = new();
     public Switches Buttons { get; } = new();
     public Vector2 Position { get; private set; }
-    public Vector2 Delta => Position - _previous;
+    public Vector2 Delta => Position - previous;
     public float Wheel { get; private set; }
 
     /// <summary>The touch ended because the window lost the focus, so it is no click.</summary>
@@ -31,7 +31,7 @@ internal sealed class InputState
 
     public void BeginFrame()
     {
-        _previous = Position;
+        previous = Position;
         Wheel = 0;
         Interrupted = false;
         Keys.BeginFrame();
@@ -81,21 +81,21 @@ internal sealed class InputState
     /// <summary>Up to 32 keys or buttons, now and a frame ago.</summary>
     internal sealed class Switches
     {
-        private uint _now;
-        private uint _before;
+        private uint now;
+        private uint before;
 
-        public bool Changed => _now != _before;
+        public bool Changed => now != before;
 
-        public bool IsHeld(int code) => (_now >> code & 1) != 0;
+        public bool IsHeld(int code) => (now >> code & 1) != 0;
 
-        public bool WentDown(int code) => ((_now & ~_before) >> code & 1) != 0;
+        public bool WentDown(int code) => ((now & ~before) >> code & 1) != 0;
 
-        public bool WentUp(int code) => ((_before & ~_now) >> code & 1) != 0;
+        public bool WentUp(int code) => ((before & ~now) >> code & 1) != 0;
 
-        public void Set(int code, bool held) => _now = held ? _now | 1u << code : _now & ~(1u << code);
+        public void Set(int code, bool held) => now = held ? now | 1u << code : now & ~(1u << code);
 
-        public void ReleaseAll() => _now = 0;
+        public void ReleaseAll() => now = 0;
 
-        public void BeginFrame() => _before = _now;
+        public void BeginFrame() => before = now;
     }
 }

@@ -18,29 +18,18 @@ public sealed class Canvas : Widget
     /// <summary>Higher is in front; within one value, the order of the tree holds.</summary>
     [Setting] public int SortOrder { get; set; }
 
-    /// <summary>Whether this is an outermost canvas. A window just copied from its template is not, though it has no parent yet.</summary>
-    public bool IsRoot
-    {
-        get
-        {
-            for (var above = Owner.Parent; above != null; above = above.Parent)
-            {
-                if (above.Get<Canvas>() != null)
-                    return false;
-            }
+    /// <summary>Whether this is an outermost canvas. One that overrides sorting is not, even before it has a parent.</summary>
+    public bool IsRoot => !OverrideSorting && Owner.Parent?.GetInParent<Canvas>() is null;
 
-            return !OverrideSorting;
-        }
-    }
+    protected override void OnEnable() => ComponentSet<Canvas>.Current.Add(this);
 
-    protected override void OnEnable()
+    protected override void OnWake()
     {
-        Runtime.Current.Get<WidgetTree>().Add(this);
         if (!IsRoot)
             return;
         Placement.Size = Screen.Size;
         Owner.Position = new Vector3(Screen.Center, 0);
     }
 
-    protected override void OnDisable() => Runtime.Current.Get<WidgetTree>().Remove(this);
+    protected override void OnDisable() => ComponentSet<Canvas>.Current.Remove(this);
 }

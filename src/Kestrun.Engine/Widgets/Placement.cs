@@ -8,18 +8,8 @@ public sealed class Placement : Component
 {
     private static readonly Vector2 Middle = new(0.5f);
 
-    private Vector2 _anchorMin = Middle;
-    private Vector2 _anchorMax = Middle;
-    private Vector2 _pivot = Middle;
-    private Vector2 _sizeDelta;
-
     /// <summary>What is added to the distance between the anchors: the whole size, unless the rectangle stretches.</summary>
-    [Setting]
-    public Vector2 SizeDelta
-    {
-        get => _sizeDelta;
-        set => Change(ref _sizeDelta, value);
-    }
+    [Setting] public Vector2 SizeDelta { get; set => Change(ref field, value); }
 
     /// <summary>Where the pivot is, measured from the anchors.</summary>
     [Setting]
@@ -29,27 +19,12 @@ public sealed class Placement : Component
         set => Owner.Offset = new Vector3(value, Owner.Offset.Z);
     }
 
-    [Setting]
-    public Vector2 AnchorMin
-    {
-        get => _anchorMin;
-        set => Change(ref _anchorMin, value);
-    }
+    [Setting] public Vector2 AnchorMin { get; set => Change(ref field, value); } = Middle;
 
-    [Setting]
-    public Vector2 AnchorMax
-    {
-        get => _anchorMax;
-        set => Change(ref _anchorMax, value);
-    }
+    [Setting] public Vector2 AnchorMax { get; set => Change(ref field, value); } = Middle;
 
     /// <summary>The point of the rectangle that is the object's position, about which it turns and scales.</summary>
-    [Setting]
-    public Vector2 Pivot
-    {
-        get => _pivot;
-        set => Change(ref _pivot, value);
-    }
+    [Setting] public Vector2 Pivot { get; set => Change(ref field, value); } = Middle;
 
     /// <summary>Keeps the parent's layout from moving it.</summary>
     [Setting] public bool IgnoreLayout { get; set; }
@@ -60,7 +35,7 @@ public sealed class Placement : Component
     public Vector2 Size
     {
         get => Rect.Size;
-        set => SizeDelta = value - (_anchorMax - _anchorMin) * ParentRect.Size;
+        set => SizeDelta = value - (AnchorMax - AnchorMin) * ParentRect.Size;
     }
 
     /// <summary>Takes the object's space to the screen. A turn about the vertical axis narrows it.</summary>
@@ -105,11 +80,11 @@ public sealed class Placement : Component
     private void Refresh()
     {
         Rect parent = ParentRect;
-        var anchors = new Rect(parent.At(_anchorMin), parent.At(_anchorMax));
-        Owner.Origin = anchors.At(_pivot);
+        var anchors = new Rect(parent.At(AnchorMin), parent.At(AnchorMax));
+        Owner.Origin = anchors.At(Pivot);
 
-        Vector2 size = anchors.Size + _sizeDelta;
-        var rect = new Rect(-_pivot * size, (Vector2.One - _pivot) * size);
+        Vector2 size = anchors.Size + SizeDelta;
+        var rect = new Rect(-Pivot * size, (Vector2.One - Pivot) * size);
         if (rect == Rect)
             return;
         Rect = rect;

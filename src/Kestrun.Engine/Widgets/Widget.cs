@@ -1,8 +1,9 @@
 namespace Kestrun.Engine.Widgets;
 
-/// <summary>A component that occupies its scene object's rectangle.</summary>
+/// <summary>A component that occupies its scene object's rectangle. An object that has none gets one.</summary>
 public abstract class Widget : Component
 {
-    /// <summary>The rectangle; an object that has none gets one.</summary>
-    public Placement Placement => field ??= Placement.Of(Owner);
+    public Placement Placement { get; private set; } = null!;
+
+    protected override void OnAttached() => Placement = Placement.Of(Owner);
 }

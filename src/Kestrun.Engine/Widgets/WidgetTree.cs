@@ -5,25 +5,20 @@ namespace Kestrun.Engine.Widgets;
 /// <summary>Flattens the active canvases into the one order that both drawing and hit testing follow.</summary>
 public sealed class WidgetTree
 {
-    private readonly List<Canvas> _canvases = [];
-    private readonly List<WidgetEntry> _entries = [];
+    private readonly List<WidgetEntry> entries = [];
 
     /// <summary>Everything under the canvases, back to front. The span is good until the next call.</summary>
     public ReadOnlySpan<WidgetEntry> Collect()
     {
-        _entries.Clear();
-        foreach (var canvas in _canvases)
+        entries.Clear();
+        foreach (var canvas in ComponentSet<Canvas>.Current)
         {
             if (canvas.IsRoot)
                 Visit(canvas.Owner, new WidgetContext(Canvas.Screen, 1, false, true, canvas.SortOrder, 0, Matrix3x2.Identity));
         }
 
-        return CollectionsMarshal.AsSpan(_entries);
+        return CollectionsMarshal.AsSpan(entries);
     }
-
-    internal void Add(Canvas canvas) => _canvases.Add(canvas);
-
-    internal void Remove(Canvas canvas) => _canvases.Remove(canvas);
 
     private static WidgetContext Inherit(in WidgetContext context, Component component) => component switch
     {
@@ -42,33 +37,33 @@ public sealed class WidgetTree
 
     private void Visit(SceneObject node, WidgetContext context)
     {
-        var components = node.Components;
-        for (var i = 0; i < components.Length; i++)
+        foreach (var component in node.Components)
         {
-            if (components[i] is { Enabled: true } and not (Visual or Placement))
-                context = Inherit(context, components[i]);
+            if (component is { IsRunning: true } and not (Visual or Placement))
+                context = Inherit(context, component);
         }
 
-        for (var i = 0; i < components.Length; i++)
+        foreach (var component in node.Components)
         {
-            if (components[i] is { Enabled: true } and (Visual or Control or ScrollView or ParticleEmitter))
-                Insert(new WidgetEntry(components[i], context));
+            if (component is { IsRunning: true } and (Visual or Control or ScrollView))
+                Insert(new WidgetEntry(component, context));
+            else if (component is ParticleEmitter { Count: > 0 } emitter)
+                Insert(new WidgetEntry(emitter, context with { SortOrder = Math.Max(context.SortOrder, emitter.SortOrder) }));
         }
 
-        var children = node.Children;
-        for (var i = 0; i < children.Count; i++)
+        foreach (var child in node.ChildSpan)
         {
-            if (children[i].ActiveInHierarchy)
-                Visit(children[i], context);
+            if (child.ActiveInHierarchy)
+                Visit(child, context);
         }
     }
 
     private void Insert(in WidgetEntry entry)
     {
-        var entries = CollectionsMarshal.AsSpan(_entries);
-        var index = entries.Length;
-        while (index > 0 && entries[index - 1].Context.SortOrder > entry.Context.SortOrder)
+        var sorted = CollectionsMarshal.AsSpan(entries);
+        var index = sorted.Length;
+        while (index > 0 && sorted[index - 1].Context.SortOrder > entry.Context.SortOrder)
             index--;
-        _entries.Insert(index, entry);
+        entries.Insert(index, entry);
     }
 }

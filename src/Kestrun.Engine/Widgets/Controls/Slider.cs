@@ -3,7 +3,7 @@ namespace Kestrun.Engine.Widgets;
 /// <summary>A value shown as a horizontal bar, which the player can drag while it is interactable.</summary>
 public sealed class Slider : Control, IDragReceiver
 {
-    private bool _awake;
+    private bool awake;
 
     public Slider() => Sinks = GreysOut = false;
 
@@ -27,7 +27,7 @@ public sealed class Slider : Control, IDragReceiver
         {
             var before = Value;
             field = value;
-            if (_awake)
+            if (awake)
                 ShowValue();
             if (Value != before)
                 ValueChanged?.Invoke(Value);
@@ -58,7 +58,7 @@ public sealed class Slider : Control, IDragReceiver
 
     protected override void OnWake()
     {
-        _awake = true;
+        awake = true;
         ShowValue();
     }
 

@@ -5,11 +5,9 @@ namespace Kestrun.Engine.Widgets;
 /// <summary>One line of text that the player types, composes with an input method, or pastes.</summary>
 public sealed class TextField : Control, ISelectReceiver
 {
-    private const double BlinkSeconds = 1;
-
-    private string _composition = "";
-    private int _caret;
-    private bool _awake;
+    private string composition = "";
+    private int caret;
+    private bool awake;
 
     public TextField() => Sinks = false;
 
@@ -36,7 +34,7 @@ public sealed class TextField : Control, ISelectReceiver
             if (field == value)
                 return;
             field = value;
-            _caret = value.Length;
+            caret = value.Length;
             ShowText();
             ValueChanged?.Invoke(value);
         }
@@ -54,11 +52,10 @@ public sealed class TextField : Control, ISelectReceiver
         if (!Interactable)
             return;
         Router.Editor = this;
-        _caret = Text.Length;
+        caret = Text.Length;
     }
 
-    public void OnUpdateSelected() =>
-        Label?.Caret = IsEditing && Time.Now % BlinkSeconds < BlinkSeconds * 0.6 ? _caret + _composition.Length : null;
+    public void OnUpdateSelected() => Label?.Caret = IsEditing ? caret + composition.Length : null;
 
     public void OnDeselect()
     {
@@ -71,13 +68,13 @@ public sealed class TextField : Control, ISelectReceiver
         switch (input.Kind)
         {
             case InputEventKind.Text:
-                _composition = "";
+                composition = "";
                 Insert(input.Text);
                 break;
             case InputEventKind.Composition:
-                _composition = input.Text;
+                composition = input.Text;
                 break;
-            case InputEventKind.KeyDown when _composition.Length == 0:
+            case InputEventKind.KeyDown when composition.Length == 0:
                 Edit((Key)input.Code);
                 break;
             default:
@@ -89,7 +86,7 @@ public sealed class TextField : Control, ISelectReceiver
 
     protected override void OnWake()
     {
-        _awake = true;
+        awake = true;
         Label?.Tags = false;
         ShowText();
     }
@@ -105,7 +102,7 @@ public sealed class TextField : Control, ISelectReceiver
         if (!IsEditing)
             return false;
         Router.Editor = null;
-        _composition = "";
+        composition = "";
         Label?.Caret = null;
         Label?.Text = Text;
         return true;
@@ -118,34 +115,34 @@ public sealed class TextField : Control, ISelectReceiver
         var length = 0;
         while (length < text.Length && length + StringInfo.GetNextTextElementLength(text, length) is var next && next <= room)
             length = next;
-        Replace(_caret, _caret, text[..length]);
+        Replace(caret, caret, text[..length]);
     }
 
     private void Edit(Key key)
     {
-        var previous = StringInfo.ParseCombiningCharacters(Text).LastOrDefault(start => start < _caret);
-        var next = _caret + StringInfo.GetNextTextElementLength(Text, _caret);
+        var previous = StringInfo.ParseCombiningCharacters(Text).LastOrDefault(start => start < caret);
+        var next = caret + StringInfo.GetNextTextElementLength(Text, caret);
         if (key == Key.Backspace)
-            Replace(previous, _caret, "");
+            Replace(previous, caret, "");
         else if (key == Key.Delete)
-            Replace(_caret, next, "");
+            Replace(caret, next, "");
         else if (key == Key.Enter)
             Router.Select(null);
         else
-            _caret = key switch { Key.Left => previous, Key.Right => next, Key.Home => 0, Key.End => Text.Length, _ => _caret };
+            caret = key switch { Key.Left => previous, Key.Right => next, Key.Home => 0, Key.End => Text.Length, _ => caret };
     }
 
     private void Replace(int start, int end, string text)
     {
         Text = Text[..start] + text + Text[end..];
-        _caret = Math.Min(start + text.Length, Text.Length);
+        caret = Math.Min(start + text.Length, Text.Length);
     }
 
     private void ShowText()
     {
-        if (!_awake)
+        if (!awake)
             return;
-        var shown = Text.Insert(_caret, _composition);
+        var shown = Text.Insert(caret, composition);
         Label?.Text = shown;
         Placeholder?.SetActive(shown.Length == 0);
     }

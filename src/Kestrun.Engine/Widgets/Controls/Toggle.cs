@@ -3,7 +3,7 @@ namespace Kestrun.Engine.Widgets;
 /// <summary>A switch, a check box or, in a <see cref="ToggleGroup"/>, a tab.</summary>
 public sealed class Toggle : Control, IClickReceiver, ISubmitReceiver
 {
-    private bool _awake;
+    private bool awake;
 
     /// <summary>Raised with the new value, whether the player or code changed it.</summary>
     public event Action<bool>? ValueChanged;
@@ -26,7 +26,7 @@ public sealed class Toggle : Control, IClickReceiver, ISubmitReceiver
             if (field == value)
                 return;
             field = value;
-            if (_awake)
+            if (awake)
             {
                 ShowValue();
                 if (value)
@@ -49,7 +49,7 @@ public sealed class Toggle : Control, IClickReceiver, ISubmitReceiver
 
     protected override void OnWake()
     {
-        _awake = true;
+        awake = true;
         Group ??= Owner.Parent?.Get<ToggleGroup>();
         Group?.Add(this);
         ShowValue();

@@ -3,7 +3,7 @@ namespace Kestrun.Engine.Widgets;
 /// <summary>Arranges its object's active children every frame, while it is enabled.</summary>
 public abstract class Layout : Widget, ISelfSizing
 {
-    private readonly List<Placement> _items = [];
+    private readonly List<Placement> items = [];
 
     /// <summary>The free border: left, top, right, bottom.</summary>
     [Setting] public Vector4 Padding { get; set; }
@@ -21,13 +21,12 @@ public abstract class Layout : Widget, ISelfSizing
     protected Rect Inner =>
         new(Placement.Rect.Min + new Vector2(Padding.X, Padding.W), Placement.Rect.Max - new Vector2(Padding.Z, Padding.Y));
 
-    /// <summary>Sizes and arranges an object at once, if it has a layout or a self-sizing label, and those nested in it.</summary>
+    /// <summary>Rebuilds an object's layout or self-sizing label at once, and those nested in it.</summary>
     public static void RebuildNow(SceneObject target)
     {
-        var components = target.Components;
-        for (var i = 0; i < components.Length; i++)
+        foreach (var component in target.Components)
         {
-            if (components[i] is { Enabled: true } and ISelfSizing widget)
+            if (component is { Enabled: true } and ISelfSizing widget)
                 widget.Rebuild();
         }
     }
@@ -35,15 +34,14 @@ public abstract class Layout : Widget, ISelfSizing
     /// <summary>Sizes and arranges now instead of at the end of the frame.</summary>
     public void Rebuild()
     {
-        _items.Clear();
-        var children = Owner.Children;
-        for (var i = 0; i < children.Count; i++)
+        items.Clear();
+        foreach (var child in Owner.ChildSpan)
         {
-            if (children[i].ActiveSelf && children[i].Get<Placement>() is { IgnoreLayout: false } item)
-                _items.Add(item);
+            if (child is { ActiveSelf: true, IsDestroyed: false } && child.Get<Placement>() is { IgnoreLayout: false } item)
+                items.Add(item);
         }
 
-        var content = Measure(_items);
+        var content = Measure(items);
         if (FitWidth || FitHeight)
         {
             var (size, needed) = (Placement.Size, content + new Vector2(Padding.X + Padding.Z, Padding.Y + Padding.W));
@@ -51,7 +49,7 @@ public abstract class Layout : Widget, ISelfSizing
         }
 
         var corner = Inner.Min + (Inner.Size - content) * Align.Fraction();
-        Arrange(_items, new Rect(corner, corner + content));
+        Arrange(items, new Rect(corner, corner + content));
     }
 
     /// <summary>Sizes the items and gives the room they need together.</summary>
@@ -63,7 +61,7 @@ public abstract class Layout : Widget, ISelfSizing
     protected static void PutCorner(Placement item, Vector2 bottomLeft) =>
         item.Owner.LocalPosition = new Vector3(bottomLeft - item.Rect.Min, item.Owner.LocalPosition.Z);
 
-    protected override void OnEnable() => Runtime.Current.Get<LayoutSystem>().Add(this);
+    protected override void OnEnable() => LayoutSystem.Widgets.Add(this);
 
-    protected override void OnDisable() => Runtime.Current.Get<LayoutSystem>().Remove(this);
+    protected override void OnDisable() => LayoutSystem.Widgets.Remove(this);
 }

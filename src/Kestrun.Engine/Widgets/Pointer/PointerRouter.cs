@@ -6,13 +6,13 @@ internal sealed class PointerRouter
     /// <summary>How far, in logical pixels, a press may wander and still be a click.</summary>
     private const float DragThreshold = 14;
 
-    private SceneObject? _hovered;
-    private SceneObject? _pressed;
-    private SceneObject? _clickable;
-    private SceneObject? _draggable;
-    private SceneObject? _selected;
-    private Vector2 _pressPosition;
-    private bool _dragging;
+    private SceneObject? hovered;
+    private SceneObject? pressed;
+    private SceneObject? clickable;
+    private SceneObject? draggable;
+    private SceneObject? selected;
+    private Vector2 pressPosition;
+    private bool dragging;
 
     /// <summary>The text field that gets what is typed.</summary>
     public TextField? Editor { get; set; }
@@ -23,8 +23,9 @@ internal sealed class PointerRouter
         if (touch != null || input.Delta != Vector2.Zero || input.Wheel != 0)
         {
             if (touch?.Phase == TouchPhase.Began)
-                _pressPosition = input.Position;
-            var pointer = new PointerEvent(input.Position, touch?.Delta ?? default, _pressPosition, Pointers.HitAt(input.Position));
+                pressPosition = input.Position;
+            var hit = Pointers.HitAt(input.Position);
+            var pointer = new PointerEvent(input.Position, touch?.Delta ?? default, pressPosition, hit);
             Hover(pointer);
             if (input.Wheel != 0)
                 Wheel(pointer.Hit, input.Wheel);
@@ -37,15 +38,15 @@ internal sealed class PointerRouter
                 Release(pointer, mayClick: !input.Interrupted);
         }
 
-        Pointers.Send<ISelectReceiver, int>(_selected, 0, static (r, _) => r.OnUpdateSelected());
+        Pointers.Send<ISelectReceiver, int>(selected, 0, static (r, _) => r.OnUpdateSelected());
     }
 
     public void Select(SceneObject? target)
     {
-        if (target == _selected)
+        if (target == selected)
             return;
-        Pointers.Send<ISelectReceiver, int>(_selected, 0, static (r, _) => r.OnDeselect());
-        _selected = target;
+        Pointers.Send<ISelectReceiver, int>(selected, 0, static (r, _) => r.OnDeselect());
+        selected = target;
         Pointers.Send<ISelectReceiver, int>(target, 0, static (r, _) => r.OnSelect());
     }
 
@@ -55,54 +56,54 @@ internal sealed class PointerRouter
     private void Hover(PointerEvent pointer)
     {
         var target = Pointers.FindReceiver<IHoverReceiver>(pointer.Hit);
-        if (target == _hovered)
+        if (target == hovered)
             return;
-        Pointers.Send<IHoverReceiver, PointerEvent>(_hovered, pointer, static (r, p) => r.OnExit(p));
-        _hovered = target;
+        Pointers.Send<IHoverReceiver, PointerEvent>(hovered, pointer, static (r, p) => r.OnExit(p));
+        hovered = target;
         Pointers.Send<IHoverReceiver, PointerEvent>(target, pointer, static (r, p) => r.OnEnter(p));
     }
 
     private void Press(PointerEvent pointer)
     {
-        _pressed = Pointers.FindReceiver<IPressReceiver>(pointer.Hit);
-        _clickable = Pointers.FindReceiver<IClickReceiver>(pointer.Hit);
-        _draggable = Pointers.FindReceiver<IDragReceiver>(pointer.Hit, static r => r.TakesDrags);
+        pressed = Pointers.FindReceiver<IPressReceiver>(pointer.Hit);
+        clickable = Pointers.FindReceiver<IClickReceiver>(pointer.Hit);
+        draggable = Pointers.FindReceiver<IDragReceiver>(pointer.Hit, static r => r.TakesDrags);
         Select(Pointers.FindReceiver<ISelectReceiver>(pointer.Hit));
-        Pointers.Send<IPressReceiver, PointerEvent>(_pressed, pointer, static (r, p) => r.OnPress(p));
+        Pointers.Send<IPressReceiver, PointerEvent>(pressed, pointer, static (r, p) => r.OnPress(p));
     }
 
     private void Drag(PointerEvent pointer)
     {
-        if (!_dragging)
+        if (!dragging)
         {
-            if (_draggable == null || Vector2.Distance(pointer.Position, _pressPosition) < DragThreshold)
+            if (draggable == null || Vector2.Distance(pointer.Position, pressPosition) < DragThreshold)
                 return;
-            _dragging = true;
-            if (_clickable != _draggable)
-                _clickable = null;
-            if (_pressed != _draggable)
+            dragging = true;
+            if (clickable != draggable)
+                clickable = null;
+            if (pressed != draggable)
                 LetGo(pointer);
-            pointer = pointer with { Delta = pointer.Position - _pressPosition };
-            Pointers.Send<IDragReceiver, PointerEvent>(_draggable, pointer, static (r, p) => r.OnBeginDrag(p));
+            pointer = pointer with { Delta = pointer.Position - pressPosition };
+            Pointers.Send<IDragReceiver, PointerEvent>(draggable, pointer, static (r, p) => r.OnBeginDrag(p));
         }
 
-        Pointers.Send<IDragReceiver, PointerEvent>(_draggable, pointer, static (r, p) => r.OnDrag(p));
+        Pointers.Send<IDragReceiver, PointerEvent>(draggable, pointer, static (r, p) => r.OnDrag(p));
     }
 
     private void Release(PointerEvent pointer, bool mayClick)
     {
         LetGo(pointer);
-        if (mayClick && _clickable == Pointers.FindReceiver<IClickReceiver>(pointer.Hit))
-            Pointers.Send<IClickReceiver, PointerEvent>(_clickable, pointer, static (r, p) => r.OnClick(p));
-        if (_dragging)
-            Pointers.Send<IDragReceiver, PointerEvent>(_draggable, pointer, static (r, p) => r.OnEndDrag(p));
-        _clickable = _draggable = null;
-        _dragging = false;
+        if (mayClick && clickable == Pointers.FindReceiver<IClickReceiver>(pointer.Hit))
+            Pointers.Send<IClickReceiver, PointerEvent>(clickable, pointer, static (r, p) => r.OnClick(p));
+        if (dragging)
+            Pointers.Send<IDragReceiver, PointerEvent>(draggable, pointer, static (r, p) => r.OnEndDrag(p));
+        clickable = draggable = null;
+        dragging = false;
     }
 
     private void LetGo(PointerEvent pointer)
     {
-        Pointers.Send<IPressReceiver, PointerEvent>(_pressed, pointer, static (r, p) => r.OnRelease(p));
-        _pressed = null;
+        Pointers.Send<IPressReceiver, PointerEvent>(pressed, pointer, static (r, p) => r.OnRelease(p));
+        pressed = null;
     }
 }

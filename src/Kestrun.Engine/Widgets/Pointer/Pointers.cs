@@ -34,26 +34,17 @@ public static class Pointers
     /// <summary>Operates the controls on an object as the keyboard would: a button looks pressed and fires.</summary>
     public static void Submit(SceneObject target) => Send<ISubmitReceiver, int>(target, 0, static (r, _) => r.OnSubmit());
 
-    /// <summary>Sends a signal to every enabled receiver on an active object. One that throws is logged and stops no other.</summary>
+    /// <summary>Sends a signal to every enabled receiver on an active object. One that throws stops no other.</summary>
     public static void Send<TReceiver, TData>(SceneObject? target, TData data, Action<TReceiver, TData> signal)
     {
-        if (!IsActive(target))
+        if (target is not { ActiveInHierarchy: true })
             return;
 
         // A click that closes its window still reaches the button's other receivers, but none that it has just attached.
-        var components = target!.Components;
-        for (int i = 0, count = components.Length; i < count && i < components.Length; i++)
+        for (int i = 0, count = target.Components.Length; i < count; i++)
         {
-            if (components[i] is not ({ Enabled: true } and TReceiver receiver))
-                continue;
-            try
-            {
-                signal(receiver, data);
-            }
-            catch (Exception exception)
-            {
-                Log.Exception(exception);
-            }
+            if (target.Components[i] is { Enabled: true } and TReceiver receiver)
+                Log.Guard((signal, receiver, data), static call => call.signal(call.receiver, call.data));
         }
     }
 
@@ -62,18 +53,15 @@ public static class Pointers
     {
         for (var node = start; node != null; node = node.Parent)
         {
-            var components = node.Components;
-            for (var i = 0; i < components.Length; i++)
+            foreach (var component in node.Components)
             {
-                if (components[i] is { Enabled: true } and TReceiver receiver && (accepts == null || accepts(receiver)))
+                if (component is { IsRunning: true } and TReceiver receiver && (accepts == null || accepts(receiver)))
                     return node;
             }
         }
 
         return null;
     }
-
-    internal static bool IsActive(SceneObject? node) => node is { IsDestroyed: false, ActiveInHierarchy: true };
 
     private static bool IsHit(in WidgetEntry entry, Vector2 point) =>
         entry.Context.TakesHits

@@ -3,8 +3,8 @@ namespace Kestrun.Engine.Widgets;
 /// <summary>A long vertical list on a <see cref="ScrollView"/> that keeps only enough cells to fill the view.</summary>
 public sealed class RecyclingList : Component
 {
-    private readonly List<(Placement Cell, int Row)> _cells = [];
-    private Action<SceneObject, int>? _fill;
+    private readonly List<(Placement Cell, int Row)> cells = [];
+    private Action<SceneObject, int>? fillCell;
 
     /// <summary>The row to copy, a child of the scroll view's content. It stays hidden itself.</summary>
     [Setting] public SceneObject Cell { get; set; } = null!;
@@ -13,12 +13,12 @@ public sealed class RecyclingList : Component
 
     public int Count { get; private set; }
 
-    private ScrollView View => field ??= Owner.Get<ScrollView>()!;
+    private ScrollView View => field ??= Owner.Require<ScrollView>();
 
     private float RowHeight => Placement.Of(Cell).Size.Y + Spacing;
 
     /// <summary>Sets what fills a cell that comes into view. It gets the cell and its row number, counted from 1.</summary>
-    public void Init(Action<SceneObject, int> fill) => _fill = fill;
+    public void Init(Action<SceneObject, int> fill) => fillCell = fill;
 
     /// <summary>Shows that many rows, from the top, and fills those in view afresh.</summary>
     public void Show(int count)
@@ -27,8 +27,8 @@ public sealed class RecyclingList : Component
         Cell.SetActive(false);
         View.Content.Size = View.Content.Size with { Y = count * RowHeight + Spacing };
         View.VerticalPosition = 1;
-        for (var i = 0; i < _cells.Count; i++)
-            _cells[i] = (_cells[i].Cell, -1);
+        for (var i = 0; i < cells.Count; i++)
+            cells[i] = (cells[i].Cell, -1);
         Refresh();
     }
 
@@ -39,32 +39,28 @@ public sealed class RecyclingList : Component
     private void Refresh()
     {
         var needed = Math.Min(Count, (int)(View.Viewport.Size.Y / RowHeight) + 2);
-        while (_cells.Count < needed)
-        {
-            var copy = Cell.Clone();
-            copy.SetParent(View.Content.Owner);
-            _cells.Add((Placement.Of(copy), -1));
-        }
+        while (cells.Count < needed)
+            cells.Add((Placement.Of(Cell.Clone(View.Content.Owner)), -1));
 
         var first = Math.Clamp((int)(View.Offset.Y / RowHeight), 0, Count - needed);
         for (var row = first; row < first + needed; row++)
         {
-            if (_cells[row % needed].Row != row)
+            if (cells[row % needed].Row != row)
                 Assign(row % needed, row);
         }
 
-        for (var spare = needed; spare < _cells.Count; spare++)
-            _cells[spare].Cell.Owner.SetActive(false);
+        for (var spare = needed; spare < cells.Count; spare++)
+            cells[spare].Cell.Owner.SetActive(false);
     }
 
     private void Assign(int slot, int row)
     {
-        var cell = _cells[slot].Cell;
-        _cells[slot] = (cell, row);
+        var cell = cells[slot].Cell;
+        cells[slot] = (cell, row);
         var content = View.Content.Rect;
         var top = content.Max.Y - Spacing - row * RowHeight;
         cell.Owner.LocalPosition = new Vector3(content.Center.X - cell.Rect.Center.X, top - cell.Rect.Max.Y, 0);
         cell.Owner.SetActive(true);
-        _fill?.Invoke(cell.Owner, row + 1);
+        fillCell?.Invoke(cell.Owner, row + 1);
     }
 }

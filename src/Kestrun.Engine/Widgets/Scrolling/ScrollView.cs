@@ -9,9 +9,9 @@ public sealed class ScrollView : Widget, IDragReceiver, IWheelReceiver
     private const float StretchResistance = 0.35f;
     private const float RestSpeed = 8;
 
-    private bool _dragging;
-    private Vector2 _lastOffset;
-    private Vector2 _wheelLeft;
+    private bool dragging;
+    private Vector2 lastOffset;
+    private Vector2 wheelLeft;
 
     /// <summary>What moves. Its parent is the viewport, and usually has a <see cref="ClipArea"/>.</summary>
     [Setting] public Placement Content { get; set; } = null!;
@@ -66,12 +66,12 @@ public sealed class ScrollView : Widget, IDragReceiver, IWheelReceiver
 
     private Vector2 Overshoot => (Offset - Vector2.Clamp(Offset, Vector2.Zero, Range)) * Axes;
 
-    public void StopMovement() => Velocity = _wheelLeft = Vector2.Zero;
+    public void StopMovement() => Velocity = wheelLeft = Vector2.Zero;
 
     public void OnBeginDrag(PointerEvent pointer)
     {
-        _dragging = true;
-        _lastOffset = Offset;
+        dragging = true;
+        lastOffset = Offset;
         StopMovement();
     }
 
@@ -85,7 +85,7 @@ public sealed class ScrollView : Widget, IDragReceiver, IWheelReceiver
 
     public void OnEndDrag(PointerEvent pointer)
     {
-        _dragging = false;
+        dragging = false;
         if (!Inertia)
             StopMovement();
     }
@@ -95,23 +95,21 @@ public sealed class ScrollView : Widget, IDragReceiver, IWheelReceiver
         if (!UseWheel)
             return;
         Velocity = Vector2.Zero;
-        _wheelLeft -= (Vertical ? Vector2.UnitY : Vector2.UnitX) * notches * WheelStep;
+        wheelLeft -= (Vertical ? Vector2.UnitY : Vector2.UnitX) * notches * WheelStep;
     }
 
     protected override void OnDisable()
     {
-        _dragging = false;
+        dragging = false;
         StopMovement();
     }
 
     protected override void LateUpdate()
     {
-        if (Time.Delta <= 0)
-            return;
-        if (_dragging)
+        if (dragging)
         {
-            Velocity = Vector2.Lerp(Velocity, (Offset - _lastOffset) / Time.Delta * new Vector2(-1, 1), 0.5f);
-            _lastOffset = Offset;
+            Velocity = Vector2.Lerp(Velocity, (Offset - lastOffset) / Time.Step * new Vector2(-1, 1), 0.5f);
+            lastOffset = Offset;
         }
         else
         {
@@ -123,18 +121,18 @@ public sealed class ScrollView : Widget, IDragReceiver, IWheelReceiver
 
     private void Glide()
     {
-        var spring = 1 - MathF.Exp(-SpringRate * Time.Delta);
-        if (_wheelLeft != Vector2.Zero)
+        var spring = 1 - MathF.Exp(-SpringRate * Time.Step);
+        if (wheelLeft != Vector2.Zero)
         {
-            var step = _wheelLeft.Length() < 1 ? _wheelLeft : _wheelLeft * spring;
-            _wheelLeft -= step;
+            var step = wheelLeft.Length() < 1 ? wheelLeft : wheelLeft * spring;
+            wheelLeft -= step;
             Offset = Vector2.Clamp(Offset + step, Vector2.Zero, Range);
         }
 
         if (Velocity != Vector2.Zero)
         {
-            Content.AnchoredPosition += Velocity * Axes * Time.Delta;
-            Velocity *= Overshoot == Vector2.Zero ? MathF.Exp(-Friction * Time.Delta) : StretchResistance;
+            Content.AnchoredPosition += Velocity * Axes * Time.Step;
+            Velocity *= Overshoot == Vector2.Zero ? MathF.Exp(-Friction * Time.Step) : StretchResistance;
             if (Velocity.Length() < RestSpeed)
                 Velocity = Vector2.Zero;
         }

@@ -1,8 +1,6 @@
-using System.Globalization;
-
 namespace Kestrun.Engine.Widgets;
 
-/// <summary>Reads <c>&lt;color=#RRGGBB&gt;</c> and <c>&lt;/color&gt;</c>. Anything else in angle brackets is ordinary text.</summary>
+/// <summary>Reads <c>&lt;color=#RRGGBB&gt;</c> and <c>&lt;/color&gt;</c>. Anything else is ordinary text.</summary>
 internal static class ColorTags
 {
     private const string Opening = "<color=#";
@@ -20,15 +18,9 @@ internal static class ColorTags
         if (!text.StartsWith(Opening))
             return 0;
         var digits = text.IndexOf('>') - Opening.Length;
-        if (digits is not (6 or 8)
-            || !uint.TryParse(text.Slice(Opening.Length, digits), NumberStyles.AllowHexSpecifier, null, out var rgba))
-        {
+        if (digits < 0 || !Color.TryParse(text.Slice(Opening.Length, digits), out var color))
             return 0;
-        }
-
-        if (digits == 6)
-            rgba = rgba << 8 | 0xFF;
-        open.Add(new Color((rgba >> 24) / 255f, (byte)(rgba >> 16) / 255f, (byte)(rgba >> 8) / 255f, (byte)rgba / 255f));
+        open.Add(color);
         return Opening.Length + digits + 1;
     }
 }

@@ -3,9 +3,9 @@ namespace Kestrun.Engine.Widgets;
 /// <summary>Text in a rectangle. By default it is centred, keeps its lines, and shrinks when it would not fit.</summary>
 public sealed class Label : Visual, ISelfSizing
 {
-    private TextLayout? _layout;
+    private readonly TextLayout layout = new();
 
-    [Setting]
+    [Setting(Main = true)]
     public string Text
     {
         get;
@@ -15,7 +15,7 @@ public sealed class Label : Visual, ISelfSizing
     /// <summary>The font size in logical pixels.</summary>
     [Setting] public float Size { get; set; } = 32;
 
-    /// <summary>The size down to which the text shrinks to fit its rectangle. Set it to <see cref="Size"/> for no shrinking.</summary>
+    /// <summary>The size down to which the text shrinks to fit; <see cref="Size"/> for no shrinking.</summary>
     [Setting] public float MinSize { get; set; } = 18;
 
     [Setting] public FontWeight Weight { get; set; }
@@ -55,9 +55,8 @@ public sealed class Label : Visual, ISelfSizing
         {
             var size = Placement.Size;
             var room = new Vector2(FitWidth ? MaxWidth : size.X, FitHeight ? float.PositiveInfinity : size.Y);
-            _layout ??= new TextLayout();
-            _layout.Update(new TextRequest(Text, Size, MinSize, Weight, Align.Fraction().X, Wrap, LineSpacing, Tags, room));
-            return _layout;
+            layout.Update(new TextRequest(Text, Size, MinSize, Weight, Align.Fraction().X, Wrap, LineSpacing, Tags, room));
+            return layout;
         }
     }
 
@@ -69,7 +68,7 @@ public sealed class Label : Visual, ISelfSizing
         Placement.Size = new Vector2(FitWidth ? text.X : size.X, FitHeight ? text.Y : size.Y);
     }
 
-    protected override void OnEnable() => Runtime.Current.Get<LayoutSystem>().Add(this);
+    protected override void OnEnable() => LayoutSystem.Widgets.Add(this);
 
-    protected override void OnDisable() => Runtime.Current.Get<LayoutSystem>().Remove(this);
+    protected override void OnDisable() => LayoutSystem.Widgets.Remove(this);
 }

@@ -14,22 +14,22 @@ public sealed class TextLayout
 
     private const float Tolerance = 0.01f;
 
-    private readonly List<Glyph> _glyphs = [];
-    private readonly List<float> _lineWidths = [];
-    private readonly List<Color> _openColors = [];
-    private TextRequest _request;
-    private IFontMetrics? _metrics;
+    private readonly List<Glyph> placed = [];
+    private readonly List<float> lineWidths = [];
+    private readonly List<Color> openColors = [];
+    private TextRequest current;
+    private IFontMetrics? font;
 
-    public ReadOnlySpan<Glyph> Glyphs => CollectionsMarshal.AsSpan(_glyphs);
+    public ReadOnlySpan<Glyph> Glyphs => CollectionsMarshal.AsSpan(placed);
 
     /// <summary>The font size after shrinking.</summary>
     public float FontSize { get; private set; }
 
-    /// <summary>The size of the whole text in logical pixels. A line is one font size high, plus the spacing between lines.</summary>
+    /// <summary>The size of the whole text in logical pixels. A single line is one font size high.</summary>
     public Vector2 Size { get; private set; }
 
     /// <summary>Whether the text is too big for its rectangle even at the smallest size.</summary>
-    public bool Overflows => Size.X > _request.Room.X + Tolerance || Size.Y > _request.Room.Y + Tolerance;
+    public bool Overflows => Size.X > current.Room.X + Tolerance || Size.Y > current.Room.Y + Tolerance;
 
     /// <summary>Changes whenever the glyphs do.</summary>
     public int Version { get; private set; }
@@ -37,9 +37,9 @@ public sealed class TextLayout
     internal void Update(in TextRequest request)
     {
         var metrics = Runtime.Current.Find<IFontMetrics>();
-        if (request == _request && metrics == _metrics)
+        if (request == current && metrics == font)
             return;
-        (_request, _metrics) = (request, metrics);
+        (current, font) = (request, metrics);
         Version++;
         ReadGlyphs();
 
@@ -51,22 +51,22 @@ public sealed class TextLayout
             width = BreakLines();
         }
 
-        foreach (ref var glyph in CollectionsMarshal.AsSpan(_glyphs))
-            glyph.X += (width - _lineWidths[glyph.Line]) * request.Align;
+        foreach (ref var glyph in CollectionsMarshal.AsSpan(placed))
+            glyph.X += (width - lineWidths[glyph.Line]) * request.Align;
     }
 
     private void ReadGlyphs()
     {
-        _glyphs.Clear();
-        _openColors.Clear();
-        for (var rest = _request.Text.AsSpan(); !rest.IsEmpty;)
+        placed.Clear();
+        openColors.Clear();
+        for (var rest = current.Text.AsSpan(); !rest.IsEmpty;)
         {
-            var length = _request.Tags ? ColorTags.Read(rest, _openColors) : 0;
+            var length = current.Tags ? ColorTags.Read(rest, openColors) : 0;
             if (length == 0)
             {
                 Rune.DecodeFromUtf16(rest, out var rune, out length);
-                var advance = Rune.IsControl(rune) ? 0 : _metrics?.Advance(rune.Value, _request.Weight) ?? AverageAdvance;
-                _glyphs.Add(new Glyph(rune.Value, advance, _openColors.Count > 0 ? _openColors[^1] : null));
+                var advance = Rune.IsControl(rune) ? 0 : font?.Advance(rune.Value, current.Weight) ?? AverageAdvance;
+                placed.Add(new Glyph(rune.Value, advance, openColors.Count > 0 ? openColors[^1] : null));
             }
 
             rest = rest[length..];
@@ -76,28 +76,28 @@ public sealed class TextLayout
     /// <summary>Breaks the lines at the current size and gives the widest one's width in font sizes.</summary>
     private float BreakLines()
     {
-        var glyphs = CollectionsMarshal.AsSpan(_glyphs);
-        var limit = _request.Wrap ? (_request.Room.X + Tolerance) / FontSize : float.PositiveInfinity;
+        var glyphs = CollectionsMarshal.AsSpan(placed);
+        var limit = current.Wrap ? (current.Room.X + Tolerance) / FontSize : float.PositiveInfinity;
         float widest = 0;
-        _lineWidths.Clear();
+        lineWidths.Clear();
         for (var start = 0; start < glyphs.Length;)
         {
             var end = start + LineLength(glyphs[start..], limit);
             float x = 0, width = 0;
             foreach (ref var glyph in glyphs[start..end])
             {
-                (glyph.X, glyph.Line) = (x, _lineWidths.Count);
+                (glyph.X, glyph.Line) = (x, lineWidths.Count);
                 x += glyph.Advance;
-                if (glyph.CodePoint > ' ' || !_request.Wrap)
+                if (glyph.CodePoint > ' ' || !current.Wrap)
                     width = x;
             }
 
-            _lineWidths.Add(width);
+            lineWidths.Add(width);
             widest = Math.Max(widest, width);
             start = end;
         }
 
-        Size = new Vector2(widest, 1 + Math.Max(0, _lineWidths.Count - 1) * _request.LineSpacing) * FontSize;
+        Size = new Vector2(widest, 1 + Math.Max(0, lineWidths.Count - 1) * current.LineSpacing) * FontSize;
         return widest;
     }
 

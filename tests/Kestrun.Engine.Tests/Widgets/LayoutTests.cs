@@ -1,0 +1,93 @@
+namespace Kestrun.Engine.Tests.Widgets;
+
+public class LayoutTests : WidgetFixture
+{
+    [Fact]
+    public void AnchorsHoldThroughCopyingReparentingAndResizing()
+    {
+        var template = SceneObject.CreateTemplate("window");
+        var sheet = template.Add<Placement>();
+        (sheet.AnchorMin, sheet.AnchorMax) = (Vector2.Zero, Vector2.One);
+        var corner = new SceneObject("corner", template).Add<Image>().Placement;
+        corner.AnchorMin = corner.AnchorMax = corner.Pivot = Vector2.One;
+        (corner.SizeDelta, corner.AnchoredPosition) = (new Vector2(100, 50), new Vector2(-20, -10));
+
+        var window = template.Clone();
+        window.SetParent(Root);
+        var copy = window.Find("corner")!.Require<Placement>();
+        Assert.Equal(Area(1800, 1020, 1900, 1070), copy.ScreenRect);
+        Placement.Of(window).Size = new Vector2(400, 200);
+        Assert.Equal(Area(1040, 580, 1140, 630), copy.ScreenRect);
+    }
+
+    [Fact]
+    public void ARowCountsOnlyItsLivingActiveChildren()
+    {
+        var row = Make<RowLayout>(0, 100);
+        (row.Spacing, row.FitWidth, row.Align, row.Padding) = (10, true, Alignment.Top, new Vector4(5, 4, 15, 0));
+        var first = Box(100, 40, row.Owner);
+        Box(500, 40, row.Owner).Owner.SetActive(false);
+        Box(500, 40, row.Owner).Owner.Destroy();
+        Box(500, 40, row.Owner).IgnoreLayout = true;
+        var last = Box(70, 60, row.Owner);
+        last.Pivot = Vector2.Zero;
+
+        row.Rebuild();
+        Assert.Equal(Area(860, 490, 1060, 590), row.Placement.ScreenRect);
+        Assert.Equal((Area(865, 546, 965, 586), Area(975, 526, 1045, 586)), (first.ScreenRect, last.ScreenRect));
+    }
+
+    [Theory]
+    [InlineData(0, 210, 910, 435)]
+    [InlineData(2, 320, 855, 380)]
+    public void AGridWrapsAtItsColumnCountOrItsWidth(int columns, float height, float lastLeft, float lastBottom)
+    {
+        var grid = Make<GridLayout>(330, 0);
+        (grid.Columns, grid.Spacing, grid.FitHeight) = (columns, new Vector2(10), true);
+        Placement[] cells = [.. Enumerable.Range(0, 5).Select(_ => Box(1, 1, grid.Owner))];
+        Runtime.Tick();
+        Assert.Equal(height, grid.Placement.Size.Y);
+        Assert.Equal(Area(lastLeft, lastBottom, lastLeft + 100, lastBottom + 100), cells[^1].ScreenRect);
+    }
+
+    [Fact]
+    public void ABubbleTakesTheSizeOfANewTextAtOnce()
+    {
+        var bubble = Make<ColumnLayout>(0, 0);
+        (bubble.FitWidth, bubble.FitHeight, bubble.Padding) = (true, true, new Vector4(10));
+        var label = new SceneObject("text", bubble.Owner)
+            .Add(new Label { Size = 20, LineSpacing = 1.5f, Wrap = true, FitWidth = true, FitHeight = true, MaxWidth = 100 });
+        label.Text = "merge two turrets";
+        Layout.RebuildNow(bubble.Owner);
+        Assert.Equal(new Vector2(110, 70), bubble.Placement.Size);
+    }
+
+    [Theory]
+    [InlineData("one two six", true, 100, 100, "one two |six", 20)]
+    [InlineData("a\n\nb", false, 100, 100, "a\n|\n|b", 20)]
+    [InlineData("unbreakable", true, 60, 100, "unbrea|kable", 20)]
+    [InlineData("ab 你好世界", true, 50, 100, "ab 你好|世界", 20)]
+    [InlineData("0123456789", false, 75, 100, "0123456789", 15)]
+    [InlineData("one two", true, 60, 20, "one two", 17)]
+    public void TextWrapsAndShrinksToItsRectangle(string text, bool wrap, float width, float height, string lines, float size)
+    {
+        var label = Make<Label>(width, height);
+        (label.Text, label.Wrap, label.Size, label.MinSize) = (text, wrap, 20, 10);
+        Assert.Equal((lines, size, false), (Lines(label), label.Layout.FontSize, label.Layout.Overflows));
+    }
+
+    [Fact]
+    public void ColourTagsNestAndCanBeSwitchedOff()
+    {
+        var label = Make<Label>(1900, 100);
+        label.Text = "<color=#FF0000>a<color=#0000FFFF>b</color>c</color>d<color=#x>";
+        Assert.Equal("abcd<color=#x>", Lines(label));
+        Assert.Equal([Color.Red, Color.Blue, Color.Red, null], label.Layout.Glyphs[..4].ToArray().Select(glyph => glyph.Color));
+        label.Tags = false;
+        Assert.Equal(label.Text, Lines(label));
+    }
+
+    private static string Lines(Label label) => string.Join('|', label.Layout.Glyphs.ToArray()
+        .GroupBy(glyph => glyph.Line, glyph => char.ConvertFromUtf32(glyph.CodePoint))
+        .Select(line => string.Concat(line)));
+}
