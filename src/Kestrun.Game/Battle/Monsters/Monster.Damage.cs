@@ -86,7 +86,7 @@ public sealed partial class Monster
             return;
         }
         hurtPanel?.SetShowHp(_currhp, _maxHp, hpvalue.Zeros);
-        hurtPanel?.Owner.SetActive(true);
+        hurtPanel?.SetShow(true);
     }
 
     public void SetFlowHpPanel()
@@ -147,7 +147,7 @@ public sealed partial class Monster
         if (shot.DieEffect > 0 && getData.RoleType == SmallRole)
             SetShowHitEffect(shot.DieEffect);
         PlaySound(getData.DieSound);
-        hurtPanel?.Owner.SetActive(false);
+        hurtPanel?.SetShow(false);
         IsStop = true;
         ChangeSkill(ActorStateType.DIE, shot.DieType.ToString(CultureInfo.InvariantCulture));
         if (shot.DieType == (int)DeathKind.Shock)

@@ -90,7 +90,7 @@ public sealed partial class Monster : AnimaAdapter
     /// <summary>Takes the monster off the field without a kill.</summary>
     public void GameOver()
     {
-        hurtPanel?.Owner.SetActive(false);
+        hurtPanel?.SetShow(false);
         Owner.SetActive(false);
     }
 

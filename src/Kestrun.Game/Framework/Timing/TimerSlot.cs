@@ -11,6 +11,13 @@ public sealed class TimerSlot
         id = TimerManager.runTimeOnce(seconds, callback);
     }
 
+    /// <summary>Starts the timer only if none was started since the last <see cref="Cancel"/>.</summary>
+    public void OnceUnlessSet(float seconds, Action callback)
+    {
+        if (id == 0)
+            Once(seconds, callback);
+    }
+
     public void Repeat(float seconds, Action callback)
     {
         Cancel();

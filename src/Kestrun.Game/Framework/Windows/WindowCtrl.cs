@@ -37,7 +37,7 @@ public abstract class WindowCtrl<TSelf, TView>(T_UIItem.UID windowId) : Singleto
 
     public virtual void Close() => mainView?.OnClose();
 
-    public void Remove() => Close();
+    public virtual void Remove() => Close();
 
     /// <summary>Runs when the view is hidden or destroyed.</summary>
     public virtual void OnDisable()

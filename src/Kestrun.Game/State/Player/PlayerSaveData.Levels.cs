@@ -2,10 +2,6 @@ namespace Kestrun.Game.State;
 
 public sealed partial class PlayerSaveData
 {
-    private const int WonState = 1;
-    private const int LostWithHintsState = 2;
-    private const int LostState = 3;
-
     private readonly DefeatHints defeatHints = new();
 
     public int curLevel
@@ -64,7 +60,7 @@ public sealed partial class PlayerSaveData
         curLevel = LevelRow.Pullout;
         Loger.Log($"======回退出到关卡： {curLevel}");
         bool withHints = defeatHints.CountDefeat(CheckIsInAttackDouble(), isOpenGuide(T_guide.GUIDE_TYPE.level_Double));
-        LevelfinishCtrl.Instance.SetState(withHints ? LostWithHintsState : LostState);
+        LevelfinishCtrl.Instance.SetState(withHints ? LevelfinishCtrl.LostWithHintsState : LevelfinishCtrl.LostState);
         LevelfinishCtrl.Instance.CallBack = null;
     }
 

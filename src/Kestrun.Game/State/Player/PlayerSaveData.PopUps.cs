@@ -8,7 +8,7 @@ public sealed partial class PlayerSaveData
         Loger.Log("弹出，关卡胜利结束");
         Raise(EventMsg.LEVEL_FINISH);
         LevelfinishCtrl.Instance.OpenWindow();
-        LevelfinishCtrl.Instance.SetState(WonState);
+        LevelfinishCtrl.Instance.SetState(LevelfinishCtrl.WonState);
     }
 
     /// <param name="args">The goods to show, then the chest's picture type.</param>

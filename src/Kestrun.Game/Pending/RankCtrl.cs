@@ -1,0 +1,6 @@
+namespace Kestrun.Game.Screens.Economy;
+
+public sealed class RankCtrl : Singleton<RankCtrl>
+{
+    public void OpenWindow() { }
+}

@@ -1,0 +1,6 @@
+namespace Kestrun.Game.Screens.Economy;
+
+public sealed class SigninCtrl : Singleton<SigninCtrl>
+{
+    public void OpenWindow() { }
+}

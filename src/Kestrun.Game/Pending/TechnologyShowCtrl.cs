@@ -1,0 +1,6 @@
+namespace Kestrun.Game.Screens.Progression;
+
+public sealed class TechnologyShowCtrl : Singleton<TechnologyShowCtrl>
+{
+    public void OpenWindow() { }
+}

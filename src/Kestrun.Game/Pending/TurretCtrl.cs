@@ -1,0 +1,6 @@
+namespace Kestrun.Game.Screens.Progression;
+
+public sealed class TurretCtrl : Singleton<TurretCtrl>
+{
+    public void OpenWindow() { }
+}
