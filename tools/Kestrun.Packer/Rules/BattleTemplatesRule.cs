@@ -27,7 +27,7 @@ public sealed class BattleTemplatesRule : IContentRule
         {
             if (string.IsNullOrEmpty(name))
                 return null;
-            SceneObject? template = content.Find<SceneObject>(bundle.ToLowerInvariant(), name);
+            SceneObject? template = content.Find<SceneObject>(bundle.ToLowerInvariant(), name)?.Value as SceneObject;
             if (template is null)
                 content.Report(source, $"The bundle '{bundle}' has no template '{name}'.");
             return template;
