@@ -47,6 +47,15 @@ public static class MathUtil
         return goal + (gap + drift) * decay;
     }
 
+    /// <inheritdoc cref="SmoothDamp(Vector3, Vector3, ref Vector3, float, float)"/>
+    public static Vector2 SmoothDamp(Vector2 from, Vector2 to, ref Vector2 velocity, float smoothTime, float maxSpeed)
+    {
+        var state = new Vector3(velocity, 0);
+        Vector3 result = SmoothDamp(new Vector3(from, 0), new Vector3(to, 0), ref state, smoothTime, maxSpeed);
+        velocity = state.XY();
+        return result.XY();
+    }
+
     /// <summary>The unsigned angle between two directions in degrees; 0 when either has no length.</summary>
     public static float Angle(Vector3 a, Vector3 b) =>
         MathF.Atan2(Vector3.Cross(a, b).Length(), Vector3.Dot(a, b) + 0f) * RadiansToDegrees;

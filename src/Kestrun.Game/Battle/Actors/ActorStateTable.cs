@@ -11,8 +11,10 @@ public sealed class ActorStateTable
     public void Register(params ReadOnlySpan<IActorState> newStates)
     {
         foreach (IActorState state in newStates)
-            states[state.StateType] = state;
+            Register(state.StateType, state);
     }
+
+    public void Register(ActorStateType key, IActorState state) => states[key] = state;
 
     public bool Has(ActorStateType type) => states.ContainsKey(type);
 

@@ -18,10 +18,19 @@ public sealed class TimerSlot
             Once(seconds, callback);
     }
 
-    public void Repeat(float seconds, Action callback)
+    /// <param name="count">How often; -1 is without end.</param>
+    public void Repeat(float seconds, Action callback, int count = -1)
     {
         Cancel();
-        id = TimerManager.runTimeUpdate(seconds, callback, -1);
+        id = TimerManager.runTimeUpdate(seconds, callback, count);
+    }
+
+    public void SetPaused(bool paused)
+    {
+        if (paused)
+            TimerManager.PauseTimer(id);
+        else
+            TimerManager.ContinueTimer(id);
     }
 
     public void Cancel()
