@@ -18,7 +18,7 @@ public sealed class PoolAndAudioTests : IDisposable
     public void ThePoolHandsOutTheNewestFreeObjectReset()
     {
         SceneObject[] taken = [Take(RESTYPE.EFFECT), Take(RESTYPE.EFFECT), Take(RESTYPE.EFFECT), Take(RESTYPE.EFFECT)];
-        Assert.Equal(("effect_Toast", "effect"), (taken[0].Name, taken[0].Children[0].Layer));
+        Assert.Equal(("effect_TipsLogView", "effect"), (taken[0].Name, taken[0].Children[0].Layer));
         taken[1].LocalScale = Vector3.Zero;
 
         taken[0].SetActive(false);
@@ -86,5 +86,5 @@ public sealed class PoolAndAudioTests : IDisposable
         Assert.Equal((Audio.GetAudioClip(SoundId.ComicMusic), 0.4f, true), (music.Clip, music.Volume, music.Loop));
     }
 
-    private static SceneObject Take(RESTYPE kind) => Pool.CreateObject(kind, "Toast", urlName: BundleName.General)!;
+    private static SceneObject Take(RESTYPE kind) => Pool.CreateObject(kind, "TipsLogView", urlName: BundleName.General)!;
 }

@@ -159,15 +159,15 @@ public sealed class WindowTests : IDisposable
         List<Item> items = [];
         long timer = 0;
 
-        UIUtil.CreateObjectPool([0, 1, 2, 3, 4], items, owner.Owner, "Toast", BundleName.General, owner);
+        UIUtil.CreateObjectPool([0, 1, 2, 3, 4], items, owner.Owner, "TipsLogView", BundleName.General, owner);
         Item[] made = [.. items];
-        UIUtil.CreateObjectPool([7, 8, 9], items, owner.Owner, "Toast", BundleName.General, owner);
+        UIUtil.CreateObjectPool([7, 8, 9], items, owner.Owner, "TipsLogView", BundleName.General, owner);
         Assert.Equal(made[..3], items);
         Assert.Equal([7, 8, 9], items.Select(item => item.Value));
         Assert.False(made[4].Owner.ActiveSelf);
 
         int[] many = [.. Enumerable.Range(0, 25)];
-        UIUtil.CreateObjectPool(many, items, owner.Owner, "Toast", BundleName.General, owner, ref timer);
+        UIUtil.CreateObjectPool(many, items, owner.Owner, "TipsLogView", BundleName.General, owner, ref timer);
         Assert.Equal(13, items.Count);
         game.RunFor(1.3);
         Assert.Equal(many, items.Select(item => item.Value));
@@ -175,7 +175,7 @@ public sealed class WindowTests : IDisposable
         // A refill in the middle of a slow hand-back must not count items that are back in the pool.
         UIUtil.CollectObject(items, ref timer);
         game.RunFor(0.5);
-        UIUtil.CreateObjectPool(many, items, owner.Owner, "Toast", BundleName.General, owner, ref timer);
+        UIUtil.CreateObjectPool(many, items, owner.Owner, "TipsLogView", BundleName.General, owner, ref timer);
         game.RunFor(2);
         Assert.Equal(many, owner.Owner.GetAllInChildren<Item>().Select(item => item.Value));
         Assert.All(items, item => Assert.Equal(1, item.SetUps));
