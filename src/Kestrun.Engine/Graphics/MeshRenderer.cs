@@ -12,6 +12,7 @@ public sealed class MeshRenderer : Renderer
     [Setting] public bool Scenery { get; set; }
 
     /// <summary>The material's colour, for clips and tweens.</summary>
+    [Setting]
     public Color Color
     {
         get => Material.Color;
@@ -19,6 +20,7 @@ public sealed class MeshRenderer : Renderer
     }
 
     /// <summary>The material's flash, for clips and tweens.</summary>
+    [Setting]
     public Color Flash
     {
         get => Material.Flash;

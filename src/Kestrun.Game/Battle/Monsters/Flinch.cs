@@ -28,6 +28,9 @@ public sealed class Flinch : Component
             Show(Math.Max(0, strength - Time.Delta / Seconds));
     }
 
+    // A death clip that began in mid-flinch puts that flash back when the pooled monster walks again.
+    protected override void OnEnable() => Show(0);
+
     protected override void OnDisable() => Show(0);
 
     private void Show(float newStrength)
