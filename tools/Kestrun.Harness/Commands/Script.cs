@@ -10,6 +10,7 @@ public sealed class Script(DriverOptions options, TextWriter output) : IDisposab
     [
         new("set KEY VALUE", "store a preference: a number if it reads as one", (s, a) => s.Set(a[0], a[1])),
         new("settext KEY VALUE", "store a preference as text", (s, a) => s.Saved.SetString(a[0], a[1])),
+        new("player LEVEL", "start at a level, past the tutorial, with gold and turrets", (s, a) => s.SkipTo((int)Number(a[0]))),
         new("allow TEXT", "let error lines with this text pass", (s, a) => s.Allow(a[0])),
         new("launch", "start now, without waiting for the loading screen to go", (s, _) => s.game = GameDriver.Launch(s.Options)),
         new("open WINDOW", "open a window by its id or the id's name", (s, a) =>
@@ -35,8 +36,8 @@ public sealed class Script(DriverOptions options, TextWriter output) : IDisposab
         new("save FILE", "write the preferences, for --save", (s, a) => File.WriteAllText(a[0], s.Saved.ToJson())),
     ];
 
-    private readonly PreferenceStore beforeStart = options.Preferences?.Copy() ?? new();
     private readonly List<string> allowed = [.. options.ExpectedErrors];
+    private PreferenceStore beforeStart = options.Preferences?.Copy() ?? new();
     private GameDriver? game;
 
     public static string Help => string.Join('\n', Verbs.Select(verb => $"{verb.Usage,-22}{verb.Remark}".TrimEnd()));
@@ -83,6 +84,16 @@ public sealed class Script(DriverOptions options, TextWriter output) : IDisposab
     private void Print(string text) => output.WriteLine(text);
 
     private void Print(Vector2 point) => Print($"{point.X:0} {point.Y:0}");
+
+    private void SkipTo(int level)
+    {
+        var saved = new SavedGame(level).WithGold(level * level * 100);
+        for (var i = 0; i < Math.Min(8, level); i++)
+            saved.OnCell(i, 1 + i / 2);
+        for (var i = 0; i <= Math.Min(6, level / 6); i++)
+            saved.OnSlot(i, 3 + level / 4);
+        beforeStart = saved.ToPreferences();
+    }
 
     private void Allow(string piece)
     {
