@@ -18,7 +18,7 @@ public static class SoundId
     public const int BossStart = 108;
     public const int LevelStart = 109;
     public const int LevelLost = 110;
-    public const int LevelWon = 111;
+    public const int DefeatHints = 111;
     public const int WaveCleared = 112;
     public const int MapTravel = 113;
     public const int PageTurn = 114;

@@ -61,7 +61,7 @@ public sealed class LevelfinishView : UIBaseWindow
                 timer2.OnceUnlessSet(ConfettiDelay, particle.Play);
                 break;
             case LevelfinishCtrl.LostWithHintsState:
-                AudioManager.instance.PlaySound(SoundId.LevelWon);
+                AudioManager.instance.PlaySound(SoundId.DefeatHints);
                 go_upTowerItem.SetActive(PlayerSaveData.Instance.maxLevel >= FirstTurretHintLevel);
                 go_upTechnology.SetActive(PlayerSaveData.Instance.maxLevel >= FirstTechnologyHintLevel);
                 break;

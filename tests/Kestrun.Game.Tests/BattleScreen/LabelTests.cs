@@ -1,0 +1,43 @@
+using static Kestrun.Game.Tests.BattleScreen.ScreenGame;
+
+namespace Kestrun.Game.Tests.BattleScreen;
+
+public sealed class LabelTests
+{
+    [Fact]
+    public void AMonstersBarShowsTheTrueRatioUntilItRunsOut()
+    {
+        using var game = At(4);
+        FlowHpPanel bar = MainGameMgr.instance.AddGameHpPanel(new SceneObject("Target"))!;
+        Image fill = bar.SwapImage("Body/Hp");
+
+        foreach ((string left, float share) in (ReadOnlySpan<(string, float)>)
+            [("9000", 1), ("2500", 0.5f), ("500", 0.1f), ("50", 0.01f), ("-3", 0), ("2500", 0)])
+        {
+            bar.SetShowHp(left, "5000", num: 3);
+            Assert.Equal(share, fill.FillAmount, 1e-6);
+        }
+
+        bar.SetInit();
+        bar.SetShowHp("1" + new string('0', 80), "4" + new string('0', 80), num: 80);
+        Assert.Equal(0.25, fill.FillAmount, 1e-6);
+    }
+
+    [Theory]
+    [InlineData(999, 0, 2, 1, "hurt_2", "999")]
+    [InlineData(12, 4, 2, 1.5f, "hurt_5", "120.00K")]
+    [InlineData(7, 0, 9, 1, "hurt_1", "7")]
+    public void ADamageNumberTakesItsStyleAndGetsBackToThePoolThroughAPause(
+        int value, int zeros, int style, float critical, string label, string text)
+    {
+        using var game = At(4);
+        MainGameMgr.instance.AddPlayHurt(new SceneObject("Target"), value, style, critical, zeros);
+        Assert.Equal((true, text), (game.IsShown(label), game.TextOf(label)));
+        Assert.Equal(critical > 1, game.IsShown("critical_bg"));
+
+        SceneObject number = game.Find("prefab_HurtPanel");
+        UIManager.Instance.GetHpTips.SetActive(false);
+        game.RunFor(1.5);
+        Assert.False(number.ActiveSelf);
+    }
+}
