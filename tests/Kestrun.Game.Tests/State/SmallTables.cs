@@ -49,7 +49,7 @@ internal static class SmallTables
         Fill(Config.mapChapterNormal, Upto(LastLevel, Level));
         Fill(Config.chest,
         [
-            new T_chest { ChestGroup = 1, Item_id = ItemId.BuilderCard, All_weight = 100, Item_weight = 100, Item_num = [1, 1] },
+            new T_chest { ChestGroup = 1, Chest_order = 1, Item_id = ItemId.BuilderCard, Item_weight = 100, Item_num = [1, 1] },
         ]);
         Fill(Config.skill, RuleData.initSkillId.SelectMany(id =>
             Upto(2, level => new T_skill { Skill_Type = id, Skill_Lv = level, Open_Chapter = id * 2, Skill_exp = 10 })));

@@ -39,6 +39,9 @@ public abstract class MessageBoxCtrlBase<TSelf>(T_UIItem.UID windowId) : Singlet
     {
         msgWindow = view as MessageBoxWindow;
         msgWindow?.Answered = Answer;
+
+        // A question that is swept away unanswered must not take the OK of the next box for its own.
+        msgWindow?.Hidden = Close;
         msgWindow?.ShowData(tilte, msg);
         msgWindow?.SetShowType(msgType);
     }
