@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Kestrun.Game.Tests.BattleScreen;
 
 /// <summary>Starts the real game on a level with an empty grid, past the tutorial.</summary>
@@ -12,16 +14,15 @@ internal static class ScreenGame
     /// <param name="guides">The ids of the finished guides, if not all.</param>
     public static GameDriver At(int level, int best = 0, int[]? guides = null)
     {
-        var save = new PreferenceStore();
-        save.SetInt("curLevel", level);
-        save.SetInt("maxLevel", Math.Max(level, best));
-        save.SetString("guideTypeList", $"[{string.Join(',', guides ?? [.. Enumerable.Range(1, 17)])}]");
-        var game = GameDriver.Start(new DriverOptions { Preferences = save });
-        game.WaitUntil(() => MainGameMgr.instance.isRunMonster);
+        SavedGame save = new SavedGame(level).With("maxLevel", Math.Max(level, best));
+        if (guides is not null)
+            save.With("guideTypeList", $"[{string.Join(',', guides)}]");
 
-        // A skill that the level has opened is announced first.
-        while (SkillunlockCtrl.Instance.mainView is not null)
-            SkillunlockCtrl.Instance.Close();
+        // Marks the skills as announced, or a window for each would open first.
+        int[] skills = [1, 2, 3];
+        save.With("SKILLDATA", JsonSerializer.Serialize(skills.Select(id => new { systemID = id, count = 1, level = 1, isShow = 1 })));
+        GameDriver game = save.Start();
+        game.WaitUntil(() => MainGameMgr.instance.isRunMonster);
         return game;
     }
 
