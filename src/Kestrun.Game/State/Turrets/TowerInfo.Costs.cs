@@ -12,6 +12,17 @@ public partial class TowerInfo
     /// <summary>There is a next level, and the given cost is covered.</summary>
     public bool IsRedDot(List<ParsingGoods>? list) => list is [_, ..] && !IsMaxLevel() && DataUtil.IsEnoughGoods(list);
 
+    /// <summary>Spends the cost and goes up a level, if the whole cost is held.</summary>
+    public bool TryBuyLevel()
+    {
+        List<ParsingGoods> cost = UpLeveNeedGoods();
+        if (!IsRedDot(cost))
+            return false;
+        cost.ForEach(goods => goods.UseGoods());
+        UpLevel();
+        return true;
+    }
+
     /// <summary>There are enough cards for the next level.</summary>
     public bool IsRedDot2() => UpLeveNeedGoods() is [var card, ..] && card.IsEnough();
 

@@ -1,0 +1,95 @@
+namespace Kestrun.Game.Screens.Progression;
+
+/// <summary>The collection: a card for every turret family, in one group for the tools and one for each fighting kind.</summary>
+public sealed class TurretView : SequencedWindow
+{
+    private const string Container = "go_maincontent/rt_container";
+    private const float Rise = 150;
+    private const int CardRule = TowerItemShowRule.isclick | TowerItemShowRule.showname | TowerItemShowRule.showlock
+        | TowerItemShowRule.showuse | TowerItemShowRule.showmax;
+
+    private readonly List<TowerItem> towerItems = [];
+
+    /// <summary>The tools first, so that a fighting kind's number is its index.</summary>
+    private readonly List<(FadeGroup Fade, SceneObject Cards)> groups = [];
+
+    private ScrollView sc_scroll = null!;
+    private ColumnLayout verticalLayoutGroup = null!;
+    private SceneObject go_bg2 = null!;
+
+    public override void OnShow()
+    {
+        base.OnShow();
+        sc_scroll = Swap<ScrollView>("go_maincontent");
+        verticalLayoutGroup = SwapVLayoutGroup(Container);
+        go_bg2 = SwapChild("go_bg2");
+        for (int kind = 0; kind <= TowerInfo.LastFightingType; kind++)
+        {
+            string group = kind == 0 ? $"{Container}/go_toolcontainer" : $"{Container}/go_cardcontainer{kind}";
+            groups.Add((Swap<FadeGroup>(group), SwapChild($"{group}/go_content{kind + 1}")));
+        }
+        AddBtnClickListener(SwapChild("go_escbutton"), OnClick);
+        AddEventListener(EventMsg.TOWERDATA_UPDATE, UpdateData);
+    }
+
+    public override void Show()
+    {
+        verticalLayoutGroup.Enabled = true;
+        LoadItem();
+        Layout.RebuildNow(verticalLayoutGroup.Owner);
+        sc_scroll.VerticalPosition = 1;
+        AnimationInit();
+        AddAniamtion();
+        quence.OnComplete(() =>
+        {
+            go_bg2.SetActive(false);
+            verticalLayoutGroup.Enabled = true;
+        });
+    }
+
+    public void UpdateData(string e, object? data) => towerItems.ForEach(card => card.Refresh());
+
+    public void OnClick(SceneObject go) => OnClose();
+
+    protected override void OnDisable()
+    {
+        UIUtil.CollectObject(towerItems);
+        base.OnDisable();
+    }
+
+    private void LoadItem()
+    {
+        if (towerItems.Count > 0)
+            return;
+        foreach (TowerInfo family in PlayerSaveData.Instance.towerData.list)
+        {
+            SceneObject parent = groups[family.type is >= 1 and <= TowerInfo.LastFightingType ? family.type : 0].Cards;
+            if (TowerItem.Load(parent, this, CardRule) is not { } card)
+                continue;
+            card.SetData(family);
+            towerItems.Add(card);
+        }
+    }
+
+    private void AnimationInit()
+    {
+        ClearAnimation();
+        verticalLayoutGroup.Enabled = false;
+        go_bg2.SetActive(true);
+        foreach ((FadeGroup fade, _) in groups)
+        {
+            fade.Alpha = 0;
+            fade.Owner.LocalPosition -= Vector3.UnitY * Rise;
+        }
+    }
+
+    private void AddAniamtion()
+    {
+        for (int i = 0; i < groups.Count; i++)
+            SetCard(groups[i].Fade, groups[i].Fade.Owner, 0.1f + 0.3f * i, 0.3f);
+    }
+
+    private void SetCard(FadeGroup group, SceneObject moved, float start, float speed) => quence
+        .Insert(start, group.FadeTo(1, speed))
+        .Insert(start, moved.MoveLocalYTo(moved.LocalPosition.Y + Rise, speed).WithEase(Ease.OutBack));
+}
