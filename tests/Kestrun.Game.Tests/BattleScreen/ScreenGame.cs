@@ -20,7 +20,7 @@ internal static class ScreenGame
 
         // Marks the skills as announced, or a window for each would open first.
         int[] skills = [1, 2, 3];
-        save.With("SKILLDATA", JsonSerializer.Serialize(skills.Select(id => new { systemID = id, count = 1, level = 1, isShow = 1 })));
+        save.With("SKILLDATA", JsonSerializer.Serialize(skills.Select(id => new { id, level = 1, isShow = 1 })));
         GameDriver game = save.Start();
         game.WaitUntil(() => MainGameMgr.instance.isRunMonster);
         return game;
