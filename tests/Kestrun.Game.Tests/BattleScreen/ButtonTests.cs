@@ -73,7 +73,8 @@ public sealed class ButtonTests
         Label amount = game.Find("topTxt").Require<Label>();
 
         Player.SubGoldCount(16);
-        Assert.Equal(("4", Color.Red, false), (amount.Text, amount.Color, game.IsShown("prefab_GoldAnima")));
+        Assert.Equal(("4", false), (amount.Text, game.IsShown("prefab_GoldAnima")));
+        Assert.True(amount.Color is { R: 1, G: < 0.5f });
 
         MainFightCtrl.Instance.OpenWindow();
         Player.AddGoldCount(1230);

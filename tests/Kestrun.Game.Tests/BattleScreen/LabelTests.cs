@@ -23,6 +23,20 @@ public sealed class LabelTests
         Assert.Equal(0.25, fill.FillAmount, 1e-6);
     }
 
+    [Fact]
+    public void ABossBarsWhiteFillTrailsTheRedOne()
+    {
+        using var game = At(4);
+        SceneObject template = CoreMgr.assetBundle.LoadGameObject(BundleName.FightUI, "BossHpPanel")!;
+        BossHPView bar = MainGameMgr.instance.SwapView<BossHPView>(template.Clone(UIManager.Instance.GetHpTips));
+
+        bar.SetValue(75, 100);
+        bar.SetValue(50, 100);
+        Assert.Equal((0.5f, 0.75f), (game.FillOf("Scrollbar_red"), game.FillOf("Scrollbar_white")));
+        game.RunFor(0.6);
+        Assert.Equal(0.5f, game.FillOf("Scrollbar_white"));
+    }
+
     [Theory]
     [InlineData(999, 0, 2, 1, "hurt_2", "999")]
     [InlineData(12, 4, 2, 1.5f, "hurt_5", "120.00K")]

@@ -14,7 +14,7 @@ internal static class ScreenGame
     /// <param name="guides">The ids of the finished guides, if not all.</param>
     public static GameDriver At(int level, int best = 0, int[]? guides = null)
     {
-        SavedGame save = new SavedGame(level).With("maxLevel", Math.Max(level, best));
+        SavedGame save = new SavedGame(level).WithGold(20).With("maxLevel", Math.Max(level, best));
         if (guides is not null)
             save.With("guideTypeList", $"[{string.Join(',', guides)}]");
 

@@ -61,7 +61,7 @@ public sealed class SkillButtonTests
         game.Click("SkillView/go_Button");
         Charge(1);
         game.Click(Button);
-        game.WaitUntil(() => game.IsShown("effect_skill_meteor"), 2);
+        game.WaitUntil(() => game.IsShown("skill_meteor"), 2);
     }
 
     private static void Charge(double charge)

@@ -62,6 +62,9 @@ public sealed class FlowHpPanel() : FlowLabel(rise: 100)
     /// <summary>A boss's bar is frozen.</summary>
     public void IsBoss(bool isboss) => isBoss = isboss;
 
+    /// <summary>Makes the bar longer and lifts it, to suit a monster of twice the size.</summary>
+    public void Enlarge() => (body.LocalPosition, body.LocalScale) = (new Vector3(0, 28, 0), new Vector3(1.9f, 1.4f, 1));
+
     public string FormatHp(string hp) => hp.Length < 8 ? "0" : new string('9', hp.Length - 6);
 
     public override void OnRelease() => reveal.Cancel();

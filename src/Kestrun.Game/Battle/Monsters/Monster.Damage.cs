@@ -93,6 +93,8 @@ public sealed partial class Monster
     {
         hurtPanel ??= MainGameMgr.instance.AddGameHpPanel(Owner);
         hurtPanel?.SetInit();
+        if (getData.RoleType == BossRole)
+            hurtPanel?.Enlarge();
     }
 
     /// <summary>Shows an effect at the monster's height and size.</summary>

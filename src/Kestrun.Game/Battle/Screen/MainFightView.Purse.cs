@@ -5,6 +5,8 @@ public sealed partial class MainFightView
 {
     private const string GoldPop = "GoldAnima";
 
+    private static readonly Color Shortfall = Color.Parse("#FF6A5C");
+
     private Label topTxt = null!;
     private ComputeStringInt curGold = ComputeStringInt.Zero;
 
@@ -61,7 +63,7 @@ public sealed partial class MainFightView
     {
         var gold = new ComputeStringInt(Player.goldCount);
         topTxt.Text = gold.ToUnit();
-        topTxt.Color = MainGameMgr.instance.CheckToweCost() ? Color.White : Color.Red;
+        topTxt.Color = MainGameMgr.instance.CheckToweCost() ? Color.White : Shortfall;
         if (e != "" && curGold <= gold)
             AddGoldAnima();
         curGold = gold;

@@ -65,7 +65,11 @@ public sealed partial class MainFightView : UIBaseWindow
             timer.Cancel();
     }
 
-    public void SetCreateValue(int price) => upTxt.Text = $"{price}";
+    public void SetCreateValue(int price)
+    {
+        upTxt.Text = $"{price}";
+        updateGold("", null);
+    }
 
     public void SetCreateLevel() => levleTxt.Text = $"LV.{Player.towerData.buildLevel}";
 
