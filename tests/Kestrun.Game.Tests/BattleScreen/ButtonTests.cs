@@ -10,13 +10,15 @@ public sealed class ButtonTests
     public void ALockedButtonIgnoresThePlayerButNotTheTutorial()
     {
         using var game = At(4, guides: FirstGuides);
-        foreach (string button in (string[])["Maincontrollpanel/turret", "shopbutton", "keji", "addoubleattack", "addoubleincome"])
+        string[] locked = ["Maincontrollpanel/turret", "shopbutton", "keji", "addoubleattack", "addoubleincome"];
+        foreach (string button in locked)
         {
             game.ClickOver(button);
             Assert.True(game.IsShown(button + "/go_lock"));
             Assert.True(UIManager.Instance.GetIsMainShow(), button);
         }
-        Assert.All(["Autocompose", "functionobject (1)", "functionobject (2)", "functionobject (3)", "gengduo/redpoint", "GmButton"],
+        Assert.All(
+            ["Autocompose", "functionobject (1)", "functionobject (2)", "functionobject (3)", "gengduo/redpoint", "GmButton"],
             hidden => Assert.False(game.IsShown(hidden)));
 
         MainFightCtrl.Instance.ModelClick(MainFightCtrl.AutoMergeKey);

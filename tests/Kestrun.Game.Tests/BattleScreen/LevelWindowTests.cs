@@ -98,7 +98,7 @@ public sealed class LevelWindowTests
         Assert.Null(LevelfinishCtrl.Instance.mainView);
     }
 
-    /// <summary>The visible markers from the left: the enlarged one in brackets, and "!" for the tip that starts a boss.</summary>
+    /// <summary>The visible markers from the left: the enlarged one in brackets, and "!" for the boss tip.</summary>
     private static string Strip(GameDriver game) => string.Join(' ', game.Find("levelprogressbar/content").Children
         .Where(marker => marker.LocalScale.X > 0)
         .OrderBy(marker => marker.LocalPosition.X)

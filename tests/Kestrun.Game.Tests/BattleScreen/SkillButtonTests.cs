@@ -56,7 +56,8 @@ public sealed class SkillButtonTests
 
         game.Click("skill2/go_skillButton");
         Assert.True(game.IsShown("skill2/go_select") && game.IsShown("skill1/go_noselect"));
-        Assert.Same(game.Find("skill2/sp_skillicon").Require<Image>().Sprite, game.Find("jineng/sp_skillicon").Require<Image>().Sprite);
+        Assert.Same(
+            game.Find("skill2/sp_skillicon").Require<Image>().Sprite, game.Find("jineng/sp_skillicon").Require<Image>().Sprite);
 
         game.Click("SkillView/go_Button");
         Charge(1);

@@ -16,7 +16,7 @@ public sealed partial class MainFightView
     private Image ImageAuto = null!;
     private SceneObject utocomposeMask = null!;
 
-    /// <summary>The second at which more double attack was last offered: closing the offer refreshes the countdowns again.</summary>
+    /// <summary>When more double attack was last offered. Closing the offer in that second must not reopen it.</summary>
     private int offeredAt;
 
     private static int AutoMergeSeconds => Config.config.Int(T_config.NAME.double_compose_time) * 60;

@@ -1,6 +1,6 @@
 namespace Kestrun.Game.Battle;
 
-/// <summary>The screen that stays over the battle: the purse, the buy button, the boosts and the ways to every other screen.</summary>
+/// <summary>The screen that stays over the battle: purse, buy button, boosts and the ways to the other screens.</summary>
 public sealed partial class MainFightView : UIBaseWindow
 {
     private const string Controls = "Body/Maincontrollpanel/";
