@@ -1,0 +1,106 @@
+using static Kestrun.Game.Tests.Battle.Battlefield;
+
+namespace Kestrun.Game.Tests.Battle;
+
+public class CombatTests
+{
+    private static TurretActor Turret => Runner.GetCellsMgr.getTurrest[0];
+
+    [Fact]
+    public void CombatValuesFollowTheRowTheLevelAndTheCards()
+    {
+        using GameDriver game = new SavedGame(PlainLevel).OnCell(0).StartWave();
+        (T_tower row, TechnologyData cards) = (Turret.getTurretCfg, TechnologyDataCtrl.Instance.technologyData);
+        (row.Atk, row.Atk_speed, row.Damage_over_time, Turret.GetUpgradeHurt[0]) = (120, 20, 50, 250);
+        (cards.atk, cards.atk_speed, cards.poisoning_atk) = (50, 10, 20);
+        Assert.Equal(300, Turret.atkHurt);
+        Assert.Equal(0.4545f, Turret.AtkSpeed, 3);
+        Assert.Equal(150, Turret.Damage_over_timeg_atk, 2);
+        cards.atk = 100;
+        Assert.Equal(600, Turret.atkHurt);
+    }
+
+    [Theory]
+    [InlineData(7, 2, Monster.NormalHit, "300")]
+    [InlineData(3, 2, Monster.CriticalHit, "600")]
+    [InlineData(7, 3, Monster.NormalHit, "0")]
+    public void AHitTakesItsDamageWithTheTurretsZeros(int damage, int zeros, int critFlag, string left)
+    {
+        using GameDriver game = new SavedGame(PlainLevel).OnCell(0).StartWave();
+        Monster monster = game.Fight(hitPoints: 1, zeros: 3, gaps: [500, 500]);
+        (Turret.GetUpgradeHurt[1], Turret.getTurretCfg.Crit_atk) = (zeros, 150);
+        monster.CheckHurt(damage, Turret, critFlag, 1, Turret.Bullet!);
+        Assert.Equal((left, left == "0"), (monster.currHp, Runner.GetMonster.Count == 0));
+    }
+
+    [Fact]
+    public void HitPointsThatTruncateToNothingAreOne()
+    {
+        using GameDriver game = new SavedGame(PlainLevel).StartWave();
+        TechnologyDataCtrl.Instance.technologyData.minus_littleHP = 50;
+        Assert.Equal("1", game.Fight(hitPoints: 1).currHp);
+    }
+
+    [Fact]
+    public void PoisonKeepsTheZerosOfTheTurretThatDealtIt()
+    {
+        using GameDriver game = new SavedGame(PlainLevel).OnCell(0).StartWave();
+        Monster monster = game.Fight(hitPoints: 1, zeros: 6);
+        (Turret.getTurretCfg.Damage_over_time, Turret.getTurretCfg.Dottime) = (50, 250);
+        monster.CheckHurt(0, Turret, Monster.NormalHit, 1, Turret.Bullet!);
+        (Turret.getTurretCfg.Damage_over_time, Turret.GetUpgradeHurt[1]) = (0, 3);
+        monster.CheckHurt(0, Turret, Monster.NormalHit, 1, Turret.Bullet!);
+
+        game.RunFor(4);
+        Assert.Equal("999900", monster.currHp);
+    }
+
+    [Fact]
+    public void EveryKindOfTurretKillsEvenWithASplashCard()
+    {
+        foreach (int kind in Enumerable.Range(0, 16).Select(n => 100 * (n / 4 + 1) + n % 4 + 1))
+        {
+            using GameDriver game = new SavedGame(PlainLevel).WithFamily(SavedGame.FirstKind, inLineUp: kind / 100 > 1)
+                .WithFamily(kind).OnSlot(0, 20, kind).StartWave();
+            TechnologyDataCtrl.Instance.technologyData.add_range = 3;
+            Assert.Equal(kind, Turret.getTowerInfo!.id);
+            game.Fight(hitPoints: 10);
+            game.WaitUntil(() => Player.curLevel > PlainLevel, 30);
+        }
+    }
+
+    [Fact]
+    public void ATurretTakesTheForemostMonsterAndOfEqualsTheFirst()
+    {
+        using GameDriver game = new SavedGame(PlainLevel).StartWave();
+        Monster first = game.Fight(hitPoints: 10, gaps: [10, 10]);
+        game.WaitUntil(() => Runner.GetMonster.Count == 2, 1);
+        Assert.Same(first, Targeting.Foremost(Vector3.Zero));
+        first.SetPause();
+        game.RunFor(4);
+        Assert.Same(Runner.GetMonster[1], Targeting.Foremost(Vector3.Zero));
+        Assert.Same(first, Targeting.Foremost(first.Owner.Position.Raised(50), range: 1));
+    }
+
+    [Fact]
+    public void ASkillTakesItsShareOfWhatABossHasLeft()
+    {
+        using GameDriver game = new SavedGame(PlainLevel).StartWave();
+        Config.monster[1].RoleType = Monster.BossRole;
+        Monster boss = game.Fight(hitPoints: 250, zeros: 3);
+        T_skill skill = Config.skill[1, 1];
+        skill.Atk_rate = 20;
+        CoreMgr.events.DispatchEvent(EventMsg.PLAY_SKILL, skill);
+        Assert.True(Runner.isGameStop);
+        game.WaitUntil(() => !Runner.isGameStop && boss.currHp == "200000", 5);
+    }
+
+    [Fact]
+    public void AnArcRisesToItsHeightAndLandsOnItsEnd()
+    {
+        var arc = new ParabolaPath(Vector3.Zero, new Vector3(10, 0, 0), height: 5, gravity: -10) { isClampStartEnd = true };
+        Assert.Equal((2, new Vector3(5, 10, 0), new Vector3(2.5f, 3.75f, 0)), (arc.totalTime, arc.velocityStart, arc.GetPosition(0.5f)));
+        arc.time = 9;
+        Assert.Equal(arc.end, arc.position);
+    }
+}
