@@ -14,7 +14,7 @@ public class CombatTests
         (row.Atk, row.Atk_speed, row.Damage_over_time, Turret.GetUpgradeHurt[0]) = (120, 20, 50, 250);
         (cards.atk, cards.atk_speed, cards.poisoning_atk) = (50, 10, 20);
         Assert.Equal(300, Turret.atkHurt);
-        Assert.Equal(0.4545f, Turret.AtkSpeed, 3);
+        Assert.Equal(0.4545f, Turret.AtkSpeed, 0.0001f);
         Assert.Equal(150, Turret.Damage_over_timeg_atk, 2);
         cards.atk = 100;
         Assert.Equal(600, Turret.atkHurt);

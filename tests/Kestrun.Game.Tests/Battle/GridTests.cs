@@ -79,7 +79,7 @@ public class GridTests
 
     [Theory]
     [InlineData("OkBtn", "")]
-    [InlineData("NoBtn", "c0:4")]
+    [InlineData("NotBtn", "c0:4")]
     [InlineData(null, "c0:4")]
     public void SellingAPreciousTurretAsksAndNoAnswerIsNo(string? button, string expected)
     {

@@ -59,6 +59,7 @@ public class LevelFlowTests
         using GameDriver game = new SavedGame(PlainLevel).StartWave();
         Runner.getCurrMapCfg.Pullout = PlainLevel - 1;
         game.WaitUntil(() => Runner.GetMonster.Count == 0, 90);
+        LevelfinishCtrl.Instance.Close();
         game.WaitForWave();
         Assert.Equal((PlainLevel - 1, PlainLevel), (Runner.getCurrMapCfg.Chapter, Player.maxLevel));
     }

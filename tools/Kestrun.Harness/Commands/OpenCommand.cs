@@ -18,7 +18,8 @@ internal sealed class OpenCommand : Command
     {
         using var signals = new QuitSignals();
         using var window = GlWindow.Open("Kestrun");
-        using var runtime = new Runtime(new RuntimeOptions { Clock = new DesktopClock() });
+        var dataFolder = Path.Combine(Path.GetTempPath(), "kestrun-scenes");
+        using var runtime = new Runtime(new RuntimeOptions { Clock = new DesktopClock(), DataFolder = dataFolder });
         Log.Written += entry => Console.WriteLine(entry);
         runtime.Provide<IFontMetrics>(Fonts.Shared);
         using var loop = new DesktopLoop(window, signals);

@@ -11,6 +11,9 @@ public sealed class LoadBundleTest : Component
 
     [Setting] public int sceneSelIndex { get; set; }
 
+    /// <summary>A button that goes on to the next map.</summary>
+    [Setting] public SceneObject? NextButton { get; set; }
+
     public static EventTriggerListener GetBtnTrigger(SceneObject btn) => EventTriggerListener.Get(btn);
 
     /// <summary>A resumable step: puts a model at the origin and plays its death.</summary>
@@ -46,6 +49,8 @@ public sealed class LoadBundleTest : Component
 
     protected override void Start()
     {
+        if (NextButton is not null)
+            GetBtnTrigger(NextButton).onClick += CallBack;
         Bundle.Open(PathUtil.GetApkLoadPath(BundleName.MapScenes));
         Scenes.Load(MapScenes[sceneSelIndex]);
     }
