@@ -112,7 +112,7 @@ public sealed partial class MainFightView : UIBaseWindow
 
         SceneObject gmBtn = SwapChild("GmButton");
         AddBtnClickListener(gmBtn, _ => OpenCheats());
-        gmBtn.SetActive(StartLogic.WorkMode != AppConst.WorkModeDef.Release);
+        gmBtn.SetActive(StartLogic.WorkMode is AppConst.WorkModeDef.Editor or AppConst.WorkModeDef.Debug);
     }
 
     private SceneObject Bind(string path, Action action, int sound = SoundId.Open)

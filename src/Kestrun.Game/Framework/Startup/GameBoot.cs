@@ -19,14 +19,20 @@ public static class GameBoot
 
         Runtime.Current.Provide(settings);
         ProvideMissing<IHttpClient>(() => settings.ServerUrl is null ? new StandInServer() : new NetworkHttpClient());
+        ProvideStandIns();
+
+        if (Bundles.Get(BundleName.FirstScene) is null || !Scenes.LoadNow(FirstScene))
+            FailOnPackagedFile(BundleName.FirstScene);
+    }
+
+    /// <summary>Gives the runtime a stand-in for each service of the device that it lacks.</summary>
+    internal static void ProvideStandIns()
+    {
         ProvideMissing<IRewardVideoSdk>(() => new StandInRewardVideo());
         ProvideMissing<IAnalyticsSdk>(() => new StandInAnalytics());
         ProvideMissing<IAttributionSdk>(() => new StandInAttribution());
         ProvideMissing<ICrashReportSdk>(() => new StandInCrashReport());
         ProvideMissing<IDevicePlugin>(() => new StandInDevice());
-
-        if (Bundles.Get(BundleName.FirstScene) is null || !Scenes.LoadNow(FirstScene))
-            FailOnPackagedFile(BundleName.FirstScene);
     }
 
     internal static void FailOnPackagedFile(string file) =>

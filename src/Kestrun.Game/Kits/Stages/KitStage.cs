@@ -9,6 +9,7 @@ public sealed class KitStage : Component
     protected override void Start()
     {
         AppConst.WorkMode = AppConst.WorkModeDef.Release;
+        GameBoot.ProvideStandIns();
         CoreMgr.InitMgr();
         StartStep(CoreMgr.assetBundle.CheckManifest(() => StartStep(LoadTables())));
     }
