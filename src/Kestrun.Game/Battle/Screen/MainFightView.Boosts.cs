@@ -91,7 +91,7 @@ public sealed partial class MainFightView
     /// <returns>The seconds to the boost's end; negative once it is over.</returns>
     private static long ShowCountdown(Label label, DoubleData boost, int now)
     {
-        long rest = boost.starttimestamp + (long)Config.config.Int(T_config.NAME.double_time) * boost.starttime - now;
+        long rest = boost.EndTime() - now;
         label.Text = TimeTool.GetOddTimeByRestNew(boost.starttimestamp <= now ? Math.Max(0, rest) : 0);
         return rest;
     }

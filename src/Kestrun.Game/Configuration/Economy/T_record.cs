@@ -3,6 +3,9 @@ namespace Kestrun.Game.Configuration;
 /// <summary>A monster's page in the codex.</summary>
 public sealed class T_record : TableRow<T_record>
 {
+    public const int OrdinaryType = 1;
+    public const int BossType = 2;
+
     public int Record_id;
     public string Record_name = "";
 

@@ -36,6 +36,13 @@ public abstract class UIBaseWindow : UIViewBase
 
     public void BackClose(SceneObject btn) => OnClose();
 
+    /// <summary>What a close button does.</summary>
+    public void CloseWithSound()
+    {
+        AudioManager.instance.PlaySound(SoundId.Close);
+        OnClose();
+    }
+
     /// <summary>Makes the window cover its layer.</summary>
     public virtual void InitPosition()
     {

@@ -22,14 +22,20 @@ public sealed partial class PlayerSaveData
     /// <summary>Stores a changed boost record, and counts it towards the missions.</summary>
     public void ResetDoubleData(DoubleData data)
     {
+        if (data.id is DoubleData.GoldId or DoubleData.AttackId)
+            AddTaskData(data.id == DoubleData.GoldId ? T_daily.DAILYTYPE.ADDoubleGold : T_daily.DAILYTYPE.ADDoubleATK, 1);
+        StoreBoost(data);
+    }
+
+    /// <summary>Stores a boost record whose change was no purchase.</summary>
+    public void StoreBoost(DoubleData data)
+    {
         switch (data.id)
         {
             case DoubleData.GoldId:
-                AddTaskData(T_daily.DAILYTYPE.ADDoubleGold, 1);
                 doubleGoldData = data;
                 break;
             case DoubleData.AttackId:
-                AddTaskData(T_daily.DAILYTYPE.ADDoubleATK, 1);
                 doubleAttackData = data;
                 break;
             default:
@@ -48,9 +54,5 @@ public sealed partial class PlayerSaveData
     private static SavedJson<DoubleData> SavedBoost(string key, int id) =>
         new(key, () => new(id, 0, 0, 0), boost => boost.id == id);
 
-    private static bool IsRunning(DoubleData boost)
-    {
-        long elapsed = (long)Now - boost.starttimestamp;
-        return elapsed >= 0 && elapsed <= (long)Config.config.Int(T_config.NAME.double_time) * boost.starttime;
-    }
+    private static bool IsRunning(DoubleData boost) => Now >= boost.starttimestamp && Now <= boost.EndTime();
 }

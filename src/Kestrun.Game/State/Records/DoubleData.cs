@@ -16,4 +16,7 @@ public sealed class DoubleData(int id, int starttimestamp, int count, int startt
 
     /// <summary>Boosts bought since the diamond bonus was last paid.</summary>
     public int count { get; set; } = count;
+
+    /// <summary>The last second of the current run, on the game clock.</summary>
+    public long EndTime() => starttimestamp + (long)Config.config.Int(T_config.NAME.double_time) * starttime;
 }

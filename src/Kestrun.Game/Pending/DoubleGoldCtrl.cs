@@ -1,6 +1,0 @@
-namespace Kestrun.Game.Screens.Economy;
-
-public sealed class DoubleGoldCtrl : Singleton<DoubleGoldCtrl>
-{
-    public void OpenWindow() { }
-}

@@ -1,6 +1,0 @@
-namespace Kestrun.Game.Screens.Economy;
-
-public sealed class MissionCtrl : Singleton<MissionCtrl>
-{
-    public void OpenWindow() { }
-}

@@ -1,0 +1,132 @@
+namespace Kestrun.Game.Screens.Economy;
+
+public sealed class MissionCtrl() : WindowCtrl<MissionCtrl, MissionView>(T_UIItem.UID.MISSION_VIEW);
+
+/// <summary>The daily missions and the achievements, side by side.</summary>
+public sealed class MissionView : UIBaseWindow
+{
+    private const int DailyKind = 1;
+    private const int AchievementKind = 2;
+    private const string DailyColumn = "Body/dailymissionObject/";
+    private const string AchievementColumn = "Body/achievementmissionObject/";
+    private const float Rise = 150;
+    private const float RiseSeconds = 0.3f;
+
+    private readonly List<MissionItem> missionItems1 = [];
+    private readonly List<MissionItem> missionItems2 = [];
+    private SceneObject go_container1 = null!;
+    private SceneObject go_container2 = null!;
+    private SceneObject go_claimButton = null!;
+    private SceneObject go_claimButton2 = null!;
+    private ScrollView sc_scroll1 = null!;
+    private ScrollView sc_scroll2 = null!;
+
+    /// <summary>The titles and lists, in the order in which they rise into place.</summary>
+    private FadeGroup[] groups = [];
+
+    private Vector3[] positions = [];
+    private Sequence? quence;
+
+    private static ModuleInfoList<DailyInfo> Missions => PlayerSaveData.Instance.dailyData;
+
+    public override void OnShow()
+    {
+        base.OnShow();
+        sc_scroll1 = Swap<ScrollView>(DailyColumn + "go_content1");
+        sc_scroll2 = Swap<ScrollView>(AchievementColumn + "go_content2");
+        (go_container1, go_container2) = (sc_scroll1.Content.Owner, sc_scroll2.Content.Owner);
+        go_claimButton = SwapChild("Body/go_claimButton");
+        go_claimButton2 = SwapChild("Body/go_claimButton2");
+        groups =
+        [
+            Swap<FadeGroup>(DailyColumn + "go_title1"), sc_scroll1.Owner.Require<FadeGroup>(),
+            Swap<FadeGroup>(AchievementColumn + "go_title2"), sc_scroll2.Owner.Require<FadeGroup>(),
+        ];
+        positions = [.. groups.Select(group => group.Owner.LocalPosition)];
+
+        AddEventListener(EventMsg.DAILYDATA_UPDATE, (_, _) => UpdateData());
+        AddBtnClickListener(SwapChild("go_escButton"), _ => CloseWithSound());
+        AddBtnClickListener(go_claimButton, _ => OnClick2());
+    }
+
+    public override void Show()
+    {
+        base.Show();
+        UpdateData();
+        sc_scroll1.VerticalPosition = sc_scroll2.VerticalPosition = 1;
+        AnimationInit();
+        AddAnimation();
+    }
+
+    public void UpdateData()
+    {
+        if (!Owner.ActiveInHierarchy)
+            return;
+        Fill(DailyKind, missionItems1, go_container1);
+        Fill(AchievementKind, missionItems2, go_container2);
+        if (quence is not { IsActive: true })
+            ShowBtn();
+    }
+
+    /// <summary>Claims all that can be claimed, and shows the sum as one reward.</summary>
+    public void OnClick2()
+    {
+        ItemData? total = null;
+        foreach (DailyInfo mission in Missions.list)
+        {
+            if (MissionItem.Claim(mission) is not { } reward)
+                continue;
+            total?.count += reward.count;
+            total ??= reward;
+        }
+        if (total is not null)
+            TechnologyResolveResultCtrl.Instance.ShowData(total);
+        Missions.Save();
+    }
+
+    protected override void OnDisable()
+    {
+        quence?.Kill();
+        quence = null;
+        UIUtil.CollectObject(missionItems1);
+        UIUtil.CollectObject(missionItems2);
+        base.OnDisable();
+    }
+
+    private void Fill(int kind, List<MissionItem> items, SceneObject container)
+    {
+        List<DailyInfo> missions = [.. Missions.Filtration(DailyInfo.TabFilter, kind).OrderByDescending(m => m.GetState2())];
+        UIUtil.CreateObjectPool(missions, items, container, nameof(MissionItem), BundleName.MainFight, this);
+    }
+
+    private void ShowBtn()
+    {
+        bool canClaim = Missions.list.Exists(mission => mission.GetStatus() == DailyInfo.Claimable);
+        go_claimButton.SetActive(canClaim);
+        go_claimButton2.SetActive(!canClaim);
+    }
+
+    private void AnimationInit()
+    {
+        for (int i = 0; i < groups.Length; i++)
+        {
+            groups[i].Alpha = 0;
+            groups[i].Owner.LocalPosition = positions[i] - Vector3.UnitY * Rise;
+        }
+        go_claimButton.SetActive(false);
+        go_claimButton2.SetActive(false);
+    }
+
+    private void AddAnimation()
+    {
+        quence?.Kill();
+        quence = new Sequence(Owner);
+        for (int i = 0; i < groups.Length; i++)
+        {
+            float start = 0.1f + i * RiseSeconds;
+            quence.Insert(start, groups[i].FadeTo(1, RiseSeconds));
+            quence.Insert(start, groups[i].Owner.MoveLocalYTo(positions[i].Y, RiseSeconds).WithEase(Ease.OutBack));
+        }
+        quence.OnComplete(ShowBtn);
+    }
+}
