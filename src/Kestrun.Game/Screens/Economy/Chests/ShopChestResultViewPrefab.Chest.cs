@@ -18,6 +18,7 @@ public sealed partial class ShopChestResultViewPrefab
 
     [Setting] public Image egg { get; set; } = null!;
     [Setting] public Image egg_open { get; set; } = null!;
+    [Setting] public SceneObject go_nest { get; set; } = null!;
     [Setting] public SceneObject chiken { get; set; } = null!;
     [Setting] public Animator am_chiken { get; set; } = null!;
     [Setting] public Button btn_Chest { get; set; } = null!;
@@ -43,6 +44,7 @@ public sealed partial class ShopChestResultViewPrefab
         AudioManager.instance.PlaySound(SoundId.HenLay);
         am_box.Owner.SetActive(false);
         am_chiken.Owner.SetActive(true);
+        go_nest.SetActive(true);
         UIUtil.SetSprite(egg, BundleName.ShopIcons, $"eggIcon{type}");
         UIUtil.SetSprite(egg_open, BundleName.ShopIcons, $"eggIconopen{type}");
         curBoxEggType = type;
@@ -55,6 +57,7 @@ public sealed partial class ShopChestResultViewPrefab
         isStopCheck = false;
         am_box.Owner.SetActive(true);
         am_chiken.Owner.SetActive(false);
+        go_nest.SetActive(false);
         am_box.Play(JumpState);
         UIUtil.SetSprite(img_box_close, BundleName.ShopIcons, $"bosschest_closed_{boxtype}");
         UIUtil.SetSprite(img_box_open, BundleName.ShopIcons, $"bosschest_open_{boxtype}");
