@@ -1,6 +1,0 @@
-namespace Kestrun.Game.Screens.Progression;
-
-public sealed class TechnologyShowCtrl : Singleton<TechnologyShowCtrl>
-{
-    public void OpenWindow() { }
-}
