@@ -37,6 +37,28 @@ public sealed class LabelTests
         Assert.Equal(0.5f, game.FillOf("Scrollbar_white"));
     }
 
+    [Fact]
+    public void LabelsFollowTheirTargetsWithoutAllocating()
+    {
+        using var game = At(4);
+        game.HoldWave();
+        var target = new SceneObject("Target");
+        SceneObject label = MainGameMgr.instance.AddTurretLevelPanel(target)!.Owner;
+        MainGameMgr.instance.AddGameHpPanel(target)!.SetShow(true);
+        game.RunFor(1);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 20; i++)
+        {
+            target.Position += Vector3.UnitX;
+            game.Runtime.Tick();
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Vector3 foot = Camera.Main!.WorldToScreen(target.Position);
+        Assert.InRange(Vector2.Distance(foot.XY() - new Vector2(0, 20), label.Position.XY()), 0, 0.01f);
+    }
+
     [Theory]
     [InlineData(999, 0, 2, 1, "hurt_2", "999")]
     [InlineData(12, 4, 2, 1.5f, "hurt_5", "120.00K")]
