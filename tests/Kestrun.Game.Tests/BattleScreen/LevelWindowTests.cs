@@ -98,6 +98,20 @@ public sealed class LevelWindowTests
         Assert.Null(LevelfinishCtrl.Instance.mainView);
     }
 
+    [Fact]
+    public void TheSlotPanelIsWholeAgainWhenItIsReused()
+    {
+        using GameDriver game = new SavedGame(2).OnSlot(0, level: 30).Start();
+        game.WaitFor("confirmButton", 90);
+        game.Click("confirmButton");
+        SceneObject panel = game.Find("confirmButton").Parent!;
+        game.WaitUntil(() => !panel.ActiveSelf, 5);
+
+        panel.SetActive(true);
+        game.RunFor(0.5);
+        Assert.All(["base", "line", "skilldesc", "confirmButton"], part => Assert.True(panel.Find(part)!.ActiveSelf));
+    }
+
     /// <summary>The visible markers from the left: the enlarged one in brackets, and "!" for the boss tip.</summary>
     private static string Strip(GameDriver game) => string.Join(' ', game.Find("levelprogressbar/content").Children
         .Where(marker => marker.LocalScale.X > 0)
