@@ -9,7 +9,6 @@ public sealed class MapViewItem : UIViewBase
     private SceneObject state2 = null!;
     private SceneObject state3 = null!;
     private SceneObject arrow = null!;
-    private Label la_name = null!;
     private Label la_levels = null!;
     private Sequence? quence;
 
@@ -21,7 +20,6 @@ public sealed class MapViewItem : UIViewBase
         state2 = SwapChild("activeobject");
         state3 = SwapChild("highlightobject");
         arrow = SwapChild("highlightobject/arrow");
-        la_name = SwapText("plate/la_name");
         la_levels = SwapText("plate/la_levels");
         state2.SetActive(false);
         state3.SetActive(false);
@@ -38,8 +36,7 @@ public sealed class MapViewItem : UIViewBase
         state1.SetActive(level < first);
         state2.SetActive(level > last);
         state3.SetActive(isCurr);
-        la_name.Text = row.MapName;
-        la_levels.Text = $"{first}-{last}";
+        la_levels.Text = $"Levels {first}-{last}";
 
         if (level < first)
             return;
