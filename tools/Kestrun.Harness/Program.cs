@@ -6,6 +6,7 @@ var harness = new RootCommand("Runs and photographs the game and its content.")
     new PictureCommand(),
     new PlayCommand(),
     new OpenCommand(),
+    new BenchmarkCommand(),
 };
 
 try

@@ -6,6 +6,9 @@ namespace Kestrun.Platform;
 /// <summary>Runs the current game in a window, in real time, until it or the player ends it.</summary>
 public sealed unsafe class DesktopLoop(GlWindow window, QuitSignals signals) : IDisposable
 {
+    /// <summary>Logged once the window shows something.</summary>
+    public const string FirstFrameLine = "The first frame is on screen.";
+
     /// <summary>How often a minimised game looks up from its sleep for a signal or a pending save.</summary>
     private const int IdleMilliseconds = 250;
 
@@ -78,5 +81,7 @@ public sealed unsafe class DesktopLoop(GlWindow window, QuitSignals signals) : I
         var (width, height) = window.PixelSize;
         renderer.DrawToWindow(width, height);
         window.Present();
+        if (Time.Frame == steps)
+            Log.Info(FirstFrameLine);
     }
 }

@@ -15,6 +15,9 @@ public sealed class FrameRenderer(GL gl) : IDisposable
     private RenderTarget? finished;
     private RenderTarget? multisampled;
 
+    /// <inheritdoc cref="WorldRenderer.MeshCount"/>
+    public int MeshCount => world.MeshCount;
+
     /// <summary>Draws a frame into a window of this many pixels, with black bars where its shape differs.</summary>
     public void DrawToWindow(int width, int height)
     {

@@ -10,6 +10,7 @@ public sealed class PictureTaker : IDisposable
 
     private readonly GlWindow window;
     private readonly FrameRenderer renderer;
+    private byte[] bottomUp = [];
 
     /// <exception cref="PlatformException">This machine cannot draw.</exception>
     public PictureTaker()
@@ -28,13 +29,23 @@ public sealed class PictureTaker : IDisposable
         }
     }
 
+    /// <inheritdoc cref="FrameRenderer.MeshCount"/>
+    public int MeshCount => renderer.MeshCount;
+
+    /// <summary>Draws a frame to its last pixel, and keeps nothing of it.</summary>
+    public void Draw(int width)
+    {
+        var height = width * Canvas.Height / Canvas.Width;
+        Array.Resize(ref bottomUp, width * height * 4);
+        renderer.DrawToPixels(width, height, bottomUp);
+    }
+
     /// <summary>Takes a picture of the logical screen's shape.</summary>
     public SKBitmap Take(int width)
     {
         var height = width * Canvas.Height / Canvas.Width;
         var stride = width * 4;
-        var bottomUp = new byte[stride * height];
-        renderer.DrawToPixels(width, height, bottomUp);
+        Draw(width);
         for (var alpha = 3; alpha < bottomUp.Length; alpha += 4)
             bottomUp[alpha] = byte.MaxValue;
 

@@ -3,6 +3,8 @@ namespace Kestrun.Engine.Graphics;
 /// <summary>A square of pixels with a depth buffer, lit from the viewer's upper left.</summary>
 internal sealed class IconRaster(int size)
 {
+    private const int ProbeCount = 32;
+
     private static readonly Vector3 ToSun = Vector3.Normalize(new(-0.5f, 0.65f, -0.6f));
     private static readonly Vector3 Halfway = Vector3.Normalize(ToSun - Vector3.UnitZ);
 
@@ -36,12 +38,13 @@ internal sealed class IconRaster(int size)
     public void Surround(float width, Color color)
     {
         var ink = new Vector4(color.Rgb(), 1) * color.A;
+        var (outer, inner) = (Probes(width), Probes(width * 0.35f));
         for (var i = 0; i < pixels.Length && width > 0; i++)
         {
             var (y, x) = Math.DivRem(i, size);
-            if (depths[i] == float.MaxValue && IsBehindNeighbour(x, y, width, 0))
+            if (depths[i] == float.MaxValue && IsBehindNeighbour(x, y, outer, 0))
                 pixels[i] = ink;
-            else if (depths[i] != float.MaxValue && IsBehindNeighbour(x, y, width * 0.35f, size * 0.06f))
+            else if (depths[i] != float.MaxValue && IsBehindNeighbour(x, y, inner, size * 0.06f))
                 pixels[i] = Vector4.Lerp(pixels[i], ink, 0.55f);
         }
     }
@@ -74,15 +77,24 @@ internal sealed class IconRaster(int size)
         return Vector3.Min(Vector3.Lerp(lit, albedo * 1.08f, glow), Vector3.One);
     }
 
-    private bool IsBehindNeighbour(int x, int y, float radius, float gap)
-    {
-        const int Probes = 32;
-        for (var probe = 0; probe < Probes; probe++)
+    /// <summary>Offsets to the pixels on a circle, and to a few halfway in.</summary>
+    private static (int X, int Y)[] Probes(float radius) =>
+    [
+        .. Enumerable.Range(0, ProbeCount).Select(probe =>
         {
-            var (sin, cos) = MathF.SinCos(MathF.Tau * probe / Probes);
+            var (sin, cos) = MathF.SinCos(MathF.Tau * probe / ProbeCount);
             var reach = probe % 4 == 3 ? radius / 2 : radius;
-            int column = x + (int)MathF.Round(cos * reach), row = y + (int)MathF.Round(sin * reach);
-            if ((uint)column < size && (uint)row < size && depths[row * size + column] < depths[y * size + x] - gap)
+            return ((int)MathF.Round(cos * reach), (int)MathF.Round(sin * reach));
+        }).Distinct(),
+    ];
+
+    private bool IsBehindNeighbour(int x, int y, (int X, int Y)[] probes, float gap)
+    {
+        var limit = depths[y * size + x] - gap;
+        foreach (var probe in probes)
+        {
+            int column = x + probe.X, row = y + probe.Y;
+            if ((uint)column < size && (uint)row < size && depths[row * size + column] < limit)
                 return true;
         }
         return false;

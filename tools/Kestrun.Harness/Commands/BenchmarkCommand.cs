@@ -1,0 +1,129 @@
+using System.CommandLine;
+
+namespace Kestrun.Harness;
+
+/// <summary>Measures speed and memory, and prints each figure beside its aim.</summary>
+internal sealed class BenchmarkCommand : Command
+{
+    private const int Width = 1280;
+    private const int CreepLevels = 50;
+
+    private readonly Option<FileInfo?> program = new("--program") { Description = "A built game, to time its start." };
+    private readonly Option<string[]> only = new("--only") { Description = "Some of: update, frame, windows, creep." };
+
+    public BenchmarkCommand()
+        : base("benchmark", "Measure the game's speed and memory. Build in Release first.")
+    {
+        Add(program);
+        Add(only);
+        SetAction(Run);
+    }
+
+    private static void Print(string what, FormattableString figure, string aim = "") => Console.WriteLine($"| {what} | {figure} | {aim} |");
+
+    private static Timings TimeUpdates(int monsters)
+    {
+        using var battle = new HeavyBattle(monsters);
+        return Timings.Of(4000, battle.Tick, warmUpRuns: 6000);
+    }
+
+    private static void MeasureUpdate()
+    {
+        var usual = TimeUpdates(HeavyBattle.UsualMonsters);
+        Print("heavy battle, update: median", $"{usual.Median:0.00} ms", "1 ms");
+        Print("heavy battle, update: 99th percentile", $"{usual.Percentile(99):0.00} ms", "3 ms");
+        Print("heavy battle, update: allocated a frame", $"{usual.BytesEach / 1024:0.0} KB", "8 KB");
+        Print("four times the monsters: update", $"{TimeUpdates(4 * HeavyBattle.UsualMonsters).Median / usual.Median:0.0} times", "5 times");
+        Print("heavy battle, headless", $"{1000 * Time.Step / usual.Sorted.Average():0} times real time");
+    }
+
+    private static void MeasureFrames()
+    {
+        using var taker = new PictureTaker();
+        using (GameDriver.StartEngine())
+            Print("empty frame at 1280x720: median", $"{Timings.Of(100, () => taker.Draw(Width), warmUpRuns: 20).Median:0.0} ms");
+
+        using var battle = new HeavyBattle();
+        var frames = Timings.Of(400, warmUpRuns: 200, work: () =>
+        {
+            battle.Tick();
+            taker.Draw(Width);
+        });
+        Print("heavy battle, whole frame at 1280x720: median", $"{frames.Median:0.0} ms", "22 ms");
+    }
+
+    private static void MeasureWindows()
+    {
+        using var game = new SavedGame(55).Start();
+        Action[] openers =
+        [
+            () => TurretCtrl.Instance.OpenWindow(), () => ShopCtrl.Instance.OpenWindow(), () => TechnologyShowCtrl.Instance.OpenWindow(),
+            () => MapCtrl.Instance.OpenWindow(), () => SigninCtrl.Instance.OpenWindow(), () => MissionCtrl.Instance.OpenWindow(),
+            () => RankCtrl.Instance.OpenWindow(), () => LlibraryCtrl.Instance.OpenWindow(), () => OptionCtrl.Instance.OpenWindow(),
+            () => DoubleAttackCtrl.Instance.OpenWindow(), () => DoubleGoldCtrl.Instance.OpenWindow(), () => SkillCtrl.Instance.OpenWindow(),
+        ];
+        UIBaseWindow window = null!;
+        CoreMgr.events.AddEventListener(EventMsg.UI_OPEN, (_, opened) => window = (UIBaseWindow)opened!);
+        var (milliseconds, name) = openers.Max(open =>
+        {
+            var opening = Timings.Of(1, open + (() => game.Tick())).Slowest;
+            var opened = window;
+            var after = Timings.Of(Time.FramesPerSecond, () => game.Tick()).Slowest;
+            opened.OnClose();
+            return (Math.Max(opening, after), opened.Owner.Name);
+        });
+        Print("slowest update while a window first opens", $"{milliseconds:0} ms ({name})", "50 ms");
+    }
+
+    private static void MeasureCreep()
+    {
+        using var taker = new PictureTaker();
+        using var game = new SavedGame().OnSlot(0, 20).Start();
+        var runner = MainGameMgr.instance;
+        string[] figures = [.. Enumerable.Range(0, 3).Select(_ => PlayLevels())];
+        Print($"after {CreepLevels}, {2 * CreepLevels} and {3 * CreepLevels} levels and map loads", $"{string.Join("; ", figures)}", "no creep");
+
+        // The same levels each time, so that the figures can be compared.
+        string PlayLevels()
+        {
+            for (var level = 1; level <= CreepLevels; level++)
+            {
+                runner.PlayBoss(level);
+                runner.GetCellsMgr.ClearTurrets();
+                runner.LoadSerceh(runner.getCurrMapCfg.Map);
+                runner.getCurrMapCfg.MonsterId = [.. runner.getCurrMapCfg.MonsterId.Take(3)];
+                game.RunFor(12);
+                taker.Draw(Width / 8);
+                UIManager.Instance.RemoveAll();
+            }
+            runner.CheckCache();
+            game.Tick();
+            taker.Draw(Width / 8);
+            return $"{GC.GetTotalMemory(forceFullCollection: true) / 1e6:0.0} MB, {game.Runtime.LiveObjectCount} objects, {taker.MeshCount} meshes";
+        }
+    }
+
+    private static void MeasureStart(string program)
+    {
+        var (firstFrame, loaded, megabytes) = ProgramProbe.Run(program, new SavedGame(8).OnSlot(0, 5).OnCell(0).ToPreferences());
+        Print("process start to the first frame", $"{firstFrame:0.00} s", "1 s");
+        Print("process start to the end of loading", $"{loaded:0.00} s", "3.5 s");
+        Print("most resident memory", $"{megabytes:0} MB", "400 MB");
+    }
+
+    private void Run(ParseResult line)
+    {
+        Console.WriteLine("| | measured | aim: at most |\n|---|---|---|");
+        if (line.GetValue(program) is { } built)
+            MeasureStart(built.FullName);
+
+        // Windows come first, while their code is as cold as a player finds it.
+        (string Name, Action Measure)[] parts =
+            [("windows", MeasureWindows), ("update", MeasureUpdate), ("frame", MeasureFrames), ("creep", MeasureCreep)];
+        foreach (var (name, measure) in parts)
+        {
+            if (line.GetValue(only) is not [_, ..] chosen || chosen.Contains(name))
+                measure();
+        }
+    }
+}
