@@ -3,14 +3,13 @@ namespace Kestrun.Packer;
 /// <summary>All the content of a folder, read, expanded and bound. It needs a current <see cref="Runtime"/>.</summary>
 public sealed class ContentSet
 {
-    private readonly List<SourceTable> tables = [];
+    private readonly List<SourceTable> tables;
     private readonly ILookup<string, SourceAsset> byName;
 
     /// <summary>Reads the folder. Its mistakes are left in <see cref="Problems"/>.</summary>
     public ContentSet(string folder)
     {
-        foreach (string path in BundleSources.FilesIn(Path.Combine(folder, "tables")))
-            Problems.Attempt(() => tables.Add(SourceTable.Read(path, Problems)));
+        tables = new TableSources(Problems).Read(Path.Combine(folder, "tables"));
         Assets = new BundleSources(folder, Problems).Read();
         byName = Assets.ToLookup(asset => asset.Name, StringComparer.OrdinalIgnoreCase);
 

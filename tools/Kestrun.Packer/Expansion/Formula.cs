@@ -49,7 +49,7 @@ internal sealed class Formula(string text, int start, SourceLine where, Scope sc
         if (name.Length == 0)
             throw Mistake("a formula lacks a value");
         if (Next == '(')
-            return ReadCall(name);
+            return name == "nth" ? ReadNth() : ReadCall(name);
         return name switch
         {
             "pi" => Node(Math.PI),
@@ -71,6 +71,9 @@ internal sealed class Formula(string text, int start, SourceLine where, Scope sc
             ("sin", [var degrees]) => Math.Sin(double.DegreesToRadians(degrees)),
             ("cos", [var degrees]) => Math.Cos(double.DegreesToRadians(degrees)),
             ("sqrt", [var x]) => Math.Sqrt(x),
+            ("pow", [var x, var exponent]) => Math.Pow(x, exponent),
+            ("log", [var x]) => Math.Log10(x),
+            ("nice", [var x, var digits]) => Rounding.ToDigits(x, (int)digits),
             ("abs", [var x]) => Math.Abs(x),
             ("floor", [var x]) => Math.Floor(x),
             ("round", [var x]) => Math.Round(x, MidpointRounding.AwayFromZero),
@@ -79,6 +82,14 @@ internal sealed class Formula(string text, int start, SourceLine where, Scope sc
             ("rand", [var seed]) => Scramble(seed),
             _ => throw Mistake($"there is no function '{name}' of {arguments.Count} values"),
         }), ")");
+    }
+
+    private ContentNode ReadNth()
+    {
+        Take("(");
+        int place = (int)NumberOf(ReadLevel(0));
+        ContentNode? item = Take(";") && ReadLevel(0) is ListNode list ? list.Items.ElementAtOrDefault(place - 1) : null;
+        return Close(item ?? throw Mistake($"nth takes a place and a list that has it, but got place {place}"), ")");
     }
 
     private ContentNode ReadMembers(ContentNode value)

@@ -6,7 +6,7 @@ namespace Kestrun.Packer;
 /// <summary>A row of a table, with the line that it was written on.</summary>
 public sealed record SourceRow<TRow>(TRow Row, SourceLine Source);
 
-/// <summary>The rows of one CSV file, as the game's own records.</summary>
+/// <summary>The rows of one table, as the game's own records.</summary>
 public sealed class SourceTable
 {
     private const char ListSeparator = '|';
@@ -19,7 +19,7 @@ public sealed class SourceTable
     private readonly List<SourceRow<ByteBase>> rows = [];
     private readonly Dictionary<object, int> keyLines = [];
 
-    private SourceTable(TableManager manager, SourceLine source, Problems problems) =>
+    internal SourceTable(TableManager manager, SourceLine source, Problems problems) =>
         (this.manager, Source, this.problems) = (manager, source, problems);
 
     public Type RowType => manager.RowType;
@@ -28,30 +28,43 @@ public sealed class SourceTable
 
     public IReadOnlyList<SourceRow<ByteBase>> Rows => rows;
 
-    /// <exception cref="ContentException">The file is no table, or its header is wrong.</exception>
-    internal static SourceTable Read(string path, Problems problems)
+    /// <exception cref="ContentException">The header is wrong.</exception>
+    internal void ReadCsv(SourceLine file)
     {
-        var file = new SourceLine(path, 1);
-        string name = Path.GetFileName(path);
-        Dictionary<string, Type> managers = ContentTypes.Of(typeof(TableManager))
-            .Where(type => type.Name.EndsWith("Mgr", StringComparison.Ordinal))
-            .ToDictionary(type => $"{type.Name[..^3]}.csv");
-        Type type = managers.GetValueOrDefault(name)
-            ?? throw new ContentException(file, $"'{name}' is no table{Spelling.Hint(name, managers.Keys)}");
-
-        var table = new SourceTable((TableManager)Activator.CreateInstance(type)!, file, problems);
         FieldInfo?[]? columns = null;
-        foreach ((int index, string line) in File.ReadLines(path).Index())
+        foreach ((int index, string line) in File.ReadLines(file.File!).Index())
         {
             SourceLine where = file with { Line = index + 1 };
             if (string.IsNullOrWhiteSpace(line) || line.StartsWith('#'))
                 continue;
             if (columns is null)
-                columns = table.ReadHeader(Cells(line, where), where);
+                columns = ReadHeader(Cells(line, where), where);
             else
-                problems.Attempt(() => table.ReadRow(columns, Cells(line, where), where));
+                problems.Attempt(() => ReadRow(columns, Cells(line, where), where));
         }
-        return table;
+    }
+
+    /// <summary>Adds a row that is written as a map of its columns.</summary>
+    internal void Add(MapNode row)
+    {
+        FieldInfo?[] columns = ReadHeader([.. row.Entries.Select(entry => entry.Key)], row.Source);
+        ReadRow(columns, [.. row.Entries.Zip(columns, (entry, column) => Cell(entry.Value, column))], row.Source);
+
+        static string Cell(ContentNode value, FieldInfo? column) => value switch
+        {
+            ListNode list => string.Join(
+                column?.FieldType == typeof(string[]) ? TextListSeparator : ListSeparator, list.Items.Select(item => Cell(item, column))),
+            TextNode text => text.Text,
+            NullNode => "",
+            _ => throw new ContentException(value.Source, "a cell holds a value or a list"),
+        };
+    }
+
+    internal void Add(ByteBase row, SourceLine where)
+    {
+        if (manager.UniqueKeyOf(row) is { } key && !keyLines.TryAdd(key, where.Line))
+            throw new ContentException(where, $"the key {key} is taken by line {keyLines[key]}");
+        rows.Add(new SourceRow<ByteBase>(row, where));
     }
 
     private FieldInfo?[] ReadHeader(List<string> names, SourceLine where)
@@ -82,9 +95,7 @@ public sealed class SourceTable
                 problems.Add(where, $"{column!.Name}: {exception.Message}");
             }
         }
-        if (manager.UniqueKeyOf(row) is { } key && !keyLines.TryAdd(key, where.Line))
-            throw new ContentException(where, $"the key {key} is taken by line {keyLines[key]}");
-        rows.Add(new SourceRow<ByteBase>(row, where));
+        Add(row, where);
     }
 
     private static object ReadCell(string cell, Type type, SourceLine where)
