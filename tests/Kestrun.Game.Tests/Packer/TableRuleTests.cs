@@ -21,6 +21,11 @@ public sealed class TableRuleTests : IDisposable
         ["the item that its tile shows"] = content => Row<T_signIn>(content, _ => true).RewardItemId = ItemId.Gold,
         ["the amount shown"] = content => Row<T_shop>(content, row => row.Goods_type == 9).SpecialScript[1] = "1",
         ["the first turret's upgrade"] = content => Level(content, 9).ChestI = [],
+        ["first sends the monster"] = content => Level(content, 1).MonsterId[1] = 9,
+        ["six and then five coins"] = content => Level(content, 2).MosterGold = 6,
+        ["must pause the battle"] = content => Row<T_UIItem>(content, row => row.IsShowBlue).IsShowBlue = false,
+        ["skills open in their order"] = content => Row<T_skill>(content, row => row.Skill_Lv == 2).Open_Chapter++,
+        ["then the builder"] = content => Row<T_config>(content, row => row.Name == T_config.NAME.all_tower_id).Value += ",101",
     };
 
     private readonly ContentFolder folder = new();
@@ -45,10 +50,26 @@ public sealed class TableRuleTests : IDisposable
         var content = new ContentSet(folder.Source(""));
         Mistakes[message](content);
 
-        foreach (TableRule rule in (TableRule[])[new TableLinksRule(), new LevelRule(), new TurretRule(), new RewardRule()])
-            rule.Check(content);
+        foreach (Type rule in ContentTypes.Of(typeof(TableRule)))
+            ((TableRule)Activator.CreateInstance(rule)!).Check(content);
 
         Assert.Contains(content.Problems.All, problem => problem.Message.Contains(message));
+    }
+
+    [Theory]
+    [InlineData("campaign.yaml", "levels: [march,", "levels: [marsh,", "there is no wave 'marsh'")]
+    [InlineData("campaign.yaml", "bosses: [103, 101, 103]", "bosses: [103, 101]", "more boss levels than bosses")]
+    [InlineData("campaign.yaml", "cast: {c: 1, t: 2}", "cast: {c: 1, t: 77}", "there is no monster 77")]
+    [InlineData("turrets.yaml", "$(pow(gainPerUpgrade; i))", "$(nth(9; cardsByQuality))", "nth takes a place")]
+    public void AMistakeInAGeneratorsInputNamesItsLine(string file, string sound, string spoilt, string message)
+    {
+        string text = File.ReadAllText(folder.Source($"tables/{file}"));
+        folder.With($"tables/{file}", text.Replace(sound, spoilt));
+
+        Problem problem = Assert.Single(new ContentSet(folder.Source("")).Problems.All);
+
+        Assert.Contains(message, problem.Message);
+        Assert.Equal(text.AsSpan(0, text.IndexOf(sound, StringComparison.Ordinal)).Count('\n') + 1, problem.Where.Line);
     }
 
     private static TRow Row<TRow>(ContentSet content, Func<TRow, bool> test) where TRow : ByteBase =>

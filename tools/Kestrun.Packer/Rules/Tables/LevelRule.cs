@@ -22,6 +22,9 @@ public sealed class LevelRule : TableRule
             if (last is not null)
                 CheckSlots(level, last, guides);
         });
+        Each<T_record>(record => Require(
+            record.Unlock_level == levels.Values.FirstOrDefault(level => level.MonsterId.Contains(record.Record_id))?.Chapter,
+            "Unlock_level must be the level that first sends the monster"));
     }
 
     private static (string, int, int, int) Layout(T_mapChapterNormal row) => (row.Map, row.MapPaht, row.MapPaht2, row.MapFly);

@@ -4,6 +4,7 @@ namespace Kestrun.Packer;
 public sealed class RewardRule : TableRule
 {
     private const string WrongAmount = "the amount shown is not the amount granted";
+    private const int SupremeEggMinutes = 4320;
 
     private ILookup<int, T_chest> chests = null!;
 
@@ -21,6 +22,7 @@ public sealed class RewardRule : TableRule
             row is { FunctionDemand: [> 0, ..], Reward: [_, > 0] }
                 and not { FunctionDemand: [_], DailyType: T_daily.DAILYTYPE.HasTower or T_daily.DAILYTYPE.HasStarTower },
             "a mission needs a goal, a level if it counts turrets, and a reward"));
+        Each<T_daily>(CheckMission);
         Whole<T_record>(rows => Require(
             rows.Count(row => row.Record_type == 1) == 9 && rows.Count(row => row.Record_type == 2) == 9,
             "the codex has room for nine ordinary monsters and nine bosses"));
@@ -33,12 +35,31 @@ public sealed class RewardRule : TableRule
     private void CheckOffer(T_shop offer)
     {
         Require(offer.Goods_type == 1 || Cost(offer.Consume_cost)?.Item == ItemId.Diamond, "the shop sells for diamonds");
-        if (offer.Goods_type == 1)
+        Require(Rows<T_shop>().Count(other => other.Goods_id == offer.Goods_id) == 1, "offers need distinct ids");
+        Require(
+            (offer.Goods_type, offer.Free_goods_CD) is (1 or 2, >= 1 and <= 59) or (3, 0) or (4, SupremeEggMinutes) or ( > 4, _),
+            "the shop can only show a wait of 1..59 minutes for kinds 1 and 2, none for kind 3 and three days for kind 4");
+        if (offer.Goods_type is >= 2 and <= 4)
+            Require(offer.SpecialScript.SequenceEqual(EggTexts(offer.ChestGroup.FirstOrDefault())), WrongAmount);
+        else if (offer.Goods_type == 1)
             Require(offer.SpecialScript.FirstOrDefault() == Constant(T_config.NAME.shop_free_diamond), WrongAmount);
         else if (offer.Goods_type is >= 5 and <= 8)
             Require(Draws(offer.ChestGroup.FirstOrDefault()) is [var draw] && IsSure(draw), "an offer yields exactly one card");
         else if (offer.Goods_type >= 9)
             Require(Number(offer.SpecialScript.ElementAtOrDefault(1)) == Sure(offer.ChestGroup, ItemId.Part), WrongAmount);
+    }
+
+    /// <summary>The range of an egg's parts, and the number of its cards.</summary>
+    private string[] EggTexts(int chest) => Draws(chest) is [[var parts], .. var cards]
+        ? [string.Join('-', parts.Item_num), $"x{cards.Sum(draw => draw[0].Item_num.FirstOrDefault())}"]
+        : [];
+
+    private void CheckMission(T_daily mission)
+    {
+        bool isDaily = mission.Type == 1;
+        Require(!isDaily || (mission.Level == 1 && (int)mission.DailyType <= 4), "a daily mission has one step and a daily kind");
+        Require(mission.TaskType > 3 || mission.DailyType != T_daily.DAILYTYPE.EverydayAccomplish, "this chain would wait for itself");
+        Require(mission.Reward.FirstOrDefault() == Rows<T_daily>()[0].Reward.FirstOrDefault(), "all missions pay the same item");
     }
 
     private void CheckGuide(T_guide guide)

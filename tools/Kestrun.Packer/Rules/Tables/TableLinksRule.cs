@@ -26,6 +26,7 @@ public sealed class TableLinksRule : TableRule
         Expect<T_Item, int>(row => row.ItemID, ItemId.PlacingToolCard, ItemId.BuilderCard, ItemId.Diamond, ItemId.Debris);
         Expect<T_tower, PairKey>(row => (row.TypeID, row.Lv_star), (503, 1), (504, 1), (505, 1));
         Expect<T_action, int>(row => row.Id, 10014, 10016, 10017);
+        Expect<T_BulletEffect, int>(row => row.Id, SkillEffect.AimedBulletId);
         Expect<T_Attribute, int>(row => row.Uid, 1, 4, 5, 7);
         Expect<T_scientificNotation, int>(row => row.Id, 1);
         Expect<T_tower_star, int>(row => row.Science_type, 1, 2, 3, 4);
@@ -96,6 +97,7 @@ public sealed class TableLinksRule : TableRule
     {
         HashSet<int> sounds = Keys((T_gameSound row) => row.Id);
 
+        Expect<T_gameSound, int>(row => row.Id, typeof(SoundId).GetFields().Select(id => (int)id.GetRawConstantValue()!));
         Each<T_BulletEffect>(row => RequireAll(sounds, "sound", Used(row.Sound)));
         Each<T_Effect>(row => RequireAll(sounds, "sound", Used(row.Soundid)));
         Each<T_action>(row => RequireAll(sounds, "sound", Used(row.Sound)));
