@@ -10,6 +10,8 @@ public sealed partial class DoublePerfab
     private Sequence? burst;
 
     [Setting] public Image img_ad_fill { get; set; } = null!;
+    [Setting] public Label txt_videos { get; set; } = null!;
+    [Setting] public Label txt_bonus { get; set; } = null!;
 
     /// <summary>The bonus chest.</summary>
     [Setting] public SceneObject go_diamond { get; set; } = null!;
@@ -32,11 +34,13 @@ public sealed partial class DoublePerfab
     {
         if (curData is null)
             return;
+        int diamonds = Config.config.Int(T_config.NAME.double_dimond);
         img_ad_fill.FillAmount = (float)curData.count / Capacity;
+        txt_videos.Text = $"{Math.Min(curData.count, Capacity)}/{Capacity}";
+        txt_bonus.Text = $"{diamonds}";
         if (curData.count < Capacity)
             return;
 
-        int diamonds = Config.config.Int(T_config.NAME.double_dimond);
         curData.count = 0;
         PlayerSaveData.Instance.StoreBoost(curData);
         DataUtil.AddGoodsCount(ItemId.Diamond, diamonds);

@@ -14,6 +14,7 @@ public sealed partial class DoublePerfab : Component
     [Setting] public Label txt_time { get; set; } = null!;
     [Setting] public Button btn_close { get; set; } = null!;
     [Setting] public Button btn_ad { get; set; } = null!;
+    [Setting] public Label txt_period { get; set; } = null!;
     [Setting] public SceneObject go_ad_mask { get; set; } = null!;
 
     /// <summary>Whether the boost is not running.</summary>
@@ -68,6 +69,7 @@ public sealed partial class DoublePerfab : Component
     {
         Loger.Log("ShowData");
         curData = data;
+        txt_period.Text = $"+{Period / 60f} min";
         timekey.Cancel();
         hearttimeKey.Repeat(VideoCheckSeconds, CheckAd);
         CheckAd();

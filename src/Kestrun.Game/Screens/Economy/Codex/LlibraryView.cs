@@ -27,6 +27,8 @@ public sealed class LlibraryView : UIBaseWindow
         sc_scroll = Swap<ScrollView>("bg/go_ScrollView");
         go_content = SwapChild("bg/go_ScrollView/go_content");
         (llibraryItems, llibraryItems2) = (BindPage(0), BindPage(1));
+        AddBtnClickListener(go_bg11, _ => sc_scroll.HorizontalPosition = 0);
+        AddBtnClickListener(go_bg22, _ => sc_scroll.HorizontalPosition = 1);
         AddBtnClickListener(SwapChild("bg/go_closeButton"), _ => CloseWithSound());
     }
 

@@ -95,7 +95,7 @@ public sealed partial class RankPrefab : Component
         RankChangeCtrl.Instance.OpenWindow();
     }
 
-    public void CloseClickEvent() => RankCtrl.Instance.mainView?.CloseWithSound();
+    public void CloseClickEvent() => Owner.Require<RankView>().CloseWithSound();
 
     protected override void OnWake()
     {

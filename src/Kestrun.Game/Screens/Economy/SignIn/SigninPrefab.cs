@@ -70,7 +70,7 @@ public sealed class SigninPrefab : Component
         MainFightCtrl.Instance.CheckSign();
     }
 
-    public void CloseClickEvent() => SigninCtrl.Instance.mainView?.CloseWithSound();
+    public void CloseClickEvent() => Owner.Require<SigninView>().CloseWithSound();
 
     protected override void OnWake()
     {
