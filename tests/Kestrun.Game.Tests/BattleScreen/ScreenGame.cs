@@ -12,7 +12,7 @@ internal static class ScreenGame
     /// <summary>Runs until the level's banner has gone.</summary>
     /// <param name="best">The highest level reached, if above <paramref name="level"/>.</param>
     /// <param name="guides">The ids of the finished guides, if not all.</param>
-    public static GameDriver At(int level, int best = 0, int[]? guides = null)
+    public static GameDriver At(int level, int best = 0, int[]? guides = null, DriverOptions? options = null)
     {
         SavedGame save = new SavedGame(level).WithGold(20).With("maxLevel", Math.Max(level, best));
         if (guides is not null)
@@ -21,7 +21,7 @@ internal static class ScreenGame
         // Marks the skills as announced, or a window for each would open first.
         int[] skills = [1, 2, 3];
         save.With("SKILLDATA", JsonSerializer.Serialize(skills.Select(id => new { id, level = 1, isShow = 1 })));
-        GameDriver game = save.Start();
+        GameDriver game = save.Start(options);
         game.WaitUntil(() => MainGameMgr.instance.isRunMonster);
         return game;
     }

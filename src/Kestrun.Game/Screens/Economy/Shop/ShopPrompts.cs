@@ -24,7 +24,8 @@ internal static class ShopPrompts
 
     public static void Tell(T_tips.UID body, T_tips.UID title) => Show(MessageBoxCtrl.MsgBoxType.ONLY, body, title, null);
 
-    private static void Show(MessageBoxCtrl.MsgBoxType buttons, T_tips.UID body, T_tips.UID title, MessageBoxCtrl.BackSel? answered)
+    private static void Show(
+        MessageBoxCtrl.MsgBoxType buttons, T_tips.UID body, T_tips.UID title, MessageBoxCtrl.BackSel? answered)
     {
         MessageBoxCtrl box = MessageBoxCtrl.Instance;
         box.ShowBtnType(buttons);
