@@ -24,7 +24,10 @@ public sealed class SkillunlockView : SequencedWindow
         group_title = Swap<FadeGroup>("go_title");
         group_name = Swap<FadeGroup>("go_skillname");
         foreach ((string path, float shift) in Pictures)
-            looks.Add((SwapImage(path), Vector3.UnitX * shift, SwapText($"go_skillname/go_skillname{looks.Count + 1}/la_skilltext")));
+        {
+            Label name = SwapText($"go_skillname/go_skillname{looks.Count + 1}/la_skilltext");
+            looks.Add((SwapImage(path), Vector3.UnitX * shift, name));
+        }
         AddBtnClickListener(go_confirmButton, OnClick);
     }
 

@@ -31,7 +31,8 @@ public sealed class AttributeItem : TurretRow
 
     protected override bool TryShow(object?[] data)
     {
-        if (data is not [AttributePair bars, int index, object?[] and [List<AttributePair> values, ..], ..] || index >= values.Count)
+        if (data is not [AttributePair bars, int index, object?[] and [List<AttributePair> values, ..], ..]
+            || index >= values.Count)
             return false;
         SetData(bars, index, values);
         return true;

@@ -53,7 +53,8 @@ public sealed class ToolUpLevelView : UpgradeWindow
     protected override void ShowDetails(TowerInfo info)
     {
         bool isPlacingTool = info.type == TowerInfo.PlacingToolType;
-        la_detailtitle.Text = Config.tips.Text(isPlacingTool ? T_tips.UID.tips_position_upgrade : T_tips.UID.tips_builder_upgrade);
+        la_detailtitle.Text =
+            Config.tips.Text(isPlacingTool ? T_tips.UID.tips_position_upgrade : T_tips.UID.tips_builder_upgrade);
         la_detailhint.Text = isPlacingTool
             ? Config.tips.Format(T_tips.UID.tips_position_num, info.level + BaseCells)
             : Config.tips.Format(T_tips.UID.tips_builder_num, info.level);
