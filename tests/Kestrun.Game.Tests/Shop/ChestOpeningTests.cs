@@ -68,7 +68,10 @@ public sealed class ChestOpeningTests
     {
         using GameDriver game = InBattle();
         Chests.ShowChest([new ItemData(ItemId.Part, 1, 1, false)], Egg, 0);
-        CoreMgr.assetBundle.LoadGameObject(BundleName.Shop, "ShopChestResultItem")!.Destroy();
+
+        // This mode loads no single assets, so the pool cannot make a second entry.
+        AppConst.WorkMode = AppConst.WorkModeDef.Editor;
+        game.ExpectError("assetbundle null");
         game.ExpectError("找不到预制件");
 
         game.TakeChest();
