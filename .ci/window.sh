@@ -4,6 +4,7 @@ export KESTRUN_NO_DIALOG=1
 unset WAYLAND_DISPLAY KESTRUN_SIGNING_KEY
 
 root=$PWD
+harness=$root/artifacts/bin/Kestrun.Harness/debug/Kestrun.Harness
 out=$root/artifacts/ci/$1
 data=$out/data
 rm -rf "$out"
@@ -100,7 +101,7 @@ drag() {
 }
 
 # locate STEPS: the point that a harness script ending in "where TARGET" prints, so that flows survive a change of layout.
-locate() { "$root/artifacts/bin/Kestrun.Harness/debug/Kestrun.Harness" play "$1"; }
+locate() { "$harness" play "$1"; }
 
 has_size() { [[ $(xdotool getwindowgeometry "$window") == *" $1x$2" ]]; }
 

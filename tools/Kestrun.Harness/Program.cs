@@ -7,6 +7,7 @@ var harness = new RootCommand("Runs and photographs the game and its content.")
     new PlayCommand(),
     new OpenCommand(),
     new BenchmarkCommand(),
+    new CrashCommand(),
 };
 
 try

@@ -8,7 +8,7 @@ internal sealed class BenchmarkCommand : Command
     private const int Width = 1280;
     private const int CreepLevels = 50;
 
-    private readonly Option<FileInfo?> program = new("--program") { Description = "A built game, to time its start." };
+    private readonly Option<FileInfo?> program = new("--program") { Description = "A built game, to time its start. It needs a display." };
     private readonly Option<string[]> only = new("--only") { Description = "Some of: update, frame, windows, creep." };
 
     public BenchmarkCommand()
@@ -105,10 +105,15 @@ internal sealed class BenchmarkCommand : Command
 
     private static void MeasureStart(string program)
     {
-        var (firstFrame, loaded, megabytes) = ProgramProbe.Run(program, new SavedGame(8).OnSlot(0, 5).OnCell(0).ToPreferences());
-        Print("process start to the first frame", $"{firstFrame:0.00} s", "1 s");
-        Print("process start to the end of loading", $"{loaded:0.00} s", "3.5 s");
-        Print("most resident memory", $"{megabytes:0} MB", "400 MB");
+        var folder = GameProcess.FolderWith(new SavedGame(8).OnSlot(0, 5).OnCell(0));
+        using (var game = new GameProcess(program, folder.FullName))
+        {
+            Print("process start to the first frame", $"{game.WaitFor(DesktopLoop.FirstFrameLine):0.00} s", "1 s");
+            Print("process start to the end of loading", $"{game.WaitFor(GameProcess.LoadedLine):0.00} s", "3.5 s");
+            Thread.Sleep(TimeSpan.FromSeconds(15));
+            Print("most resident memory", $"{game.PeakMegabytes:0} MB", "400 MB");
+        }
+        folder.Delete(recursive: true);
     }
 
     private void Run(ParseResult line)

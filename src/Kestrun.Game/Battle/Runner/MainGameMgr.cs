@@ -31,7 +31,8 @@ public sealed partial class MainGameMgr : MonoSingleton<MainGameMgr>
             Player.AddGoldCount(Config.config.Int(T_config.NAME.default_gold));
             Player.isFirst = 1;
         }
-        CoreMgr.assetBundle.LoadScene();
+        if (CoreMgr.assetBundle.LoadScene() is null)
+            GameBoot.FailOnPackagedFile(BundleName.MapScenes);
         Scenes.Loaded += CallBackSceneLoadOver;
         LoadSerceh(getCurrMapCfg.Map);
     }

@@ -45,7 +45,7 @@ public sealed partial class ABMgr
     public Bundle? LoadBundle(string bundleName)
     {
         if (!bundles.TryGetValue(bundleName, out AssetBundleInfo? info))
-            bundles[bundleName] = info = new AssetBundleInfo(Bundle.Open(PathOf(bundleName))) { m_ReferencedCount = 1 };
+            bundles[bundleName] = info = new AssetBundleInfo(Open(bundleName)) { m_ReferencedCount = 1 };
         return info.m_AssetBundle;
     }
 
@@ -86,6 +86,9 @@ public sealed partial class ABMgr
             ? m_Variants.Select(variant => $"{name.Split('.')[0]}.{variant}").FirstOrDefault(variants.Contains, name)
             : name;
     }
+
+    /// <summary>A damaged copy in the data folder is reported, and the packaged bundle serves instead.</summary>
+    private static Bundle? Open(string key) => Bundle.Open(MyUtil.DataPath + key) ?? Bundle.Open(MyUtil.AppPath() + key);
 
     private static string PathOf(string key) =>
         MyUtil.DataPath + key is var copy && File.Exists(copy) ? copy : MyUtil.AppPath() + key;
