@@ -11,6 +11,12 @@ public sealed class MapLayoutTests
     [InlineData(3)]
     [InlineData(4)]
     [InlineData(5)]
+    [InlineData(6)]
+    [InlineData(7)]
+    [InlineData(8)]
+    [InlineData(9)]
+    [InlineData(10)]
+    [InlineData(11)]
     public void RoadIsEvenAndSlotsStandBesideIt(int map)
     {
         using var game = GameDriver.StartEngine();
