@@ -26,6 +26,8 @@ public sealed class Script(DriverOptions options, TextWriter output) : IDisposab
         new("key NAME", "such as Escape or Enter", (s, a) => s.Game.PressKey(Enum.Parse<Key>(a[0], ignoreCase: true))),
         new("wait SECONDS", "", (s, a) => s.Game.RunFor(Number(a[0]))),
         new("until PATH", "run until it can be clicked", (s, a) => s.Game.WaitFor(a[0], 300)),
+        new("follow STEPS", "do that many steps of the tutorial", (s, a) => s.Follow((int)Number(a[0]))),
+        new("finger", "wait for the tutorial's finger, and print where it taps or drags", (s, _) => s.PrintFinger()),
         new("minimise SECONDS", "", (s, a) => s.Game.Minimise(TimeSpan.FromSeconds(Number(a[0])))),
         new("restart [SECONDS]", "close the game and come back later", (s, a) =>
             s.Game.Restart(TimeSpan.FromSeconds(a is [var away] ? Number(away) : 0))),
@@ -84,6 +86,18 @@ public sealed class Script(DriverOptions options, TextWriter output) : IDisposab
     private void Print(string text) => output.WriteLine(text);
 
     private void Print(Vector2 point) => Print($"{point.X:0} {point.Y:0}");
+
+    private void Follow(int steps)
+    {
+        for (var i = 0; i < steps; i++)
+            new GuideFollower(Game).DoStep();
+    }
+
+    private void PrintFinger()
+    {
+        var (from, to) = new GuideFollower(Game).WaitForStep().Gesture;
+        Print($"{from.X:0} {from.Y:0} {to?.X:0} {to?.Y:0}".TrimEnd());
+    }
 
     private void SkipTo(int level)
     {

@@ -111,15 +111,12 @@ public sealed class DragObject : Component
         CheckRayObjec();
     }
 
-    private static bool MayPickUp(TurretActor turret)
-    {
-        bool guideKeepsSlots = GuideCtrl.Instance.CurGuideType is T_guide.GUIDE_TYPE.level_Compose_4 or T_guide.GUIDE_TYPE.level_Fix;
-        return !turret.isMoverNow && !(turret.isCellsCtr ? Runner.getIsUpGradeNow : guideKeepsSlots);
-    }
+    private static bool MayPickUp(TurretActor turret) =>
+        !turret.isMoverNow && !(turret.isCellsCtr && Runner.getIsUpGradeNow) && GuideCtrl.Instance.CheckGuideUpArrow(turret.posType);
 
     private void Press()
     {
-        if (Pointers.IsOverWidget || dragTurret is not null)
+        if (Pointers.HitAt(Mouse.Position) is { Layer: not BoardGuide.DragLayer } || dragTurret is not null)
             Cancel();
         else if (CheckGameObject())
             MyUtil.SetLayerMask(dragTurret!.Owner, BattleLayer.Drag);

@@ -1,0 +1,70 @@
+namespace Kestrun.Game.Guide;
+
+/// <summary>A comic whose pages fade in one after another and stay. A tap hurries the page that is coming in.</summary>
+public sealed class CommicPerfab : GuideSequence
+{
+    private bool isCanNext;
+    private int runIndex;
+    private Tween? _curTween;
+
+    [Setting] public FadeGroup[] go_step { get; set; } = [];
+    [Setting] public Button btn_click { get; set; } = null!;
+    [Setting] public float waitTimeFast { get; set; } = 0.2f;
+    [Setting] public float waitTimeNormal { get; set; } = 1.5f;
+
+    /// <summary>Runs once, after the last page.</summary>
+    public Action? guideComicEnd { get; set; }
+
+    public void HideAll()
+    {
+        foreach (FadeGroup page in go_step)
+            page.Owner.SetActive(false);
+    }
+
+    protected override void OnWake() => btn_click.Clicked += Hurry;
+
+    protected override void OnDisable() => _curTween?.Kill();
+
+    protected override void Begin()
+    {
+        HideAll();
+        runIndex = -1;
+        NextPage();
+    }
+
+    private void NextPage()
+    {
+        isCanNext = ++runIndex < go_step.Length;
+        if (!isCanNext)
+        {
+            Finish();
+            return;
+        }
+
+        go_step[runIndex].Alpha = 0;
+        go_step[runIndex].Owner.SetActive(true);
+        FadeIn(waitTimeNormal);
+    }
+
+    private void Hurry()
+    {
+        if (!isCanNext)
+            return;
+        isCanNext = false;
+        FadeIn(waitTimeFast);
+    }
+
+    private void FadeIn(float seconds)
+    {
+        _curTween?.Kill();
+        _curTween = go_step[runIndex].FadeTo(1, seconds).WithEase(Ease.OutCubic).OnComplete(NextPage);
+    }
+
+    private void Finish()
+    {
+        Action? end = guideComicEnd;
+        guideComicEnd = null;
+        Owner.SetActive(false);
+        end?.Invoke();
+    }
+}
