@@ -13,6 +13,7 @@ public sealed class GuideSpotlight : Component
     private const float GlideRate = 12;
     private const float DragSeconds = 1;
 
+    private static readonly Vector2 TipOffset = new(0.18f, -0.2f);
     private static readonly Rect MidScreen = new(new Vector2(840, 460), new Vector2(1080, 620));
 
     private Rect lit;
@@ -100,11 +101,12 @@ public sealed class GuideSpotlight : Component
         Rect area = Grown(Target?.ScreenRect ?? MidScreen, ControlMargin);
         Cover(Button, area);
 
-        // The hand comes from the lower right, unless that is off the screen.
-        Vector2 tip = area.Center;
+        // The hand comes from the lower right, unless that is off the screen, and stops short of the control's caption.
+        Vector2 mirror = new(area.Center.X > Canvas.Width - HandLength ? -1 : 1, area.Center.Y < HandLength ? -1 : 1);
+        Vector2 tip = area.Center + mirror * area.Size * TipOffset;
         Gesture = new Gesture(tip);
         Finger.Owner.Position = new Vector3(tip, 0);
-        Finger.Owner.LocalScale = new Vector3(tip.X > Canvas.Width - HandLength ? -1 : 1, tip.Y < HandLength ? -1 : 1, 1);
+        Finger.Owner.LocalScale = new Vector3(mirror, 1);
         return area;
     }
 
