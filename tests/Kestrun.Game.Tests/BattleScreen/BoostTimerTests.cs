@@ -27,6 +27,11 @@ public sealed class BoostTimerTests
         game.RunFor(5);
         Assert.Equal("0:00:00", game.TextOf(GoldTimer));
         Assert.True(UIManager.Instance.GetIsMainShow());
+
+        game.WaitUntil(() => UIManager.Instance.GetIsShow(T_UIItem.UID.DOUBLEATTACT_VIEW), 3);
+        DoubleAttackCtrl.Instance.Close();
+        game.RunFor(3);
+        Assert.True(UIManager.Instance.GetIsMainShow());
     }
 
     [Fact]

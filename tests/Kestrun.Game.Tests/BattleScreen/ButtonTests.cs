@@ -1,10 +1,38 @@
 using static Kestrun.Game.Tests.BattleScreen.ScreenGame;
+using Window = Kestrun.Game.Configuration.T_UIItem.UID;
 
 namespace Kestrun.Game.Tests.BattleScreen;
 
 public sealed class ButtonTests
 {
     private static readonly int[] FirstGuides = [1, 2, 14, 16];
+
+    [Theory]
+    [InlineData("Maincontrollpanel/turret", Window.TURRET_VIEW)]
+    [InlineData("shopbutton", Window.SHOP_VIEW)]
+    [InlineData("keji", Window.TECHNOLOGYSHOW_VIEW)]
+    [InlineData("shijie", Window.MAP_VIEW)]
+    [InlineData("addoubleattack", Window.DOUBLEATTACT_VIEW)]
+    [InlineData("addoubleincome", Window.DOUBLEGOLD_VIEW)]
+    [InlineData("functionobject", Window.OPTION_VIEW)]
+    [InlineData("functionobject (1)", Window.MISSION_VIEW)]
+    [InlineData("functionobject (2)", Window.SIGNIN_VIEW)]
+    [InlineData("functionobject (3)", Window.RANK_VIEW)]
+    [InlineData("functionobject (4)", Window.LLIBRARY_VIEW)]
+    public void EachButtonOpensItsWindow(string button, Window window)
+    {
+        using var game = At(4);
+        if (button.StartsWith("functionobject"))
+        {
+            game.Click("gengduo");
+            game.RunFor(0.3);
+        }
+
+        game.Click("MainFightView/" + button);
+
+        Assert.True(UIManager.Instance.GetIsShow(window));
+        Assert.False(game.IsShown("extrafunction/hide"));
+    }
 
     [Fact]
     public void ALockedButtonIgnoresThePlayerButNotTheTutorial()
@@ -26,6 +54,9 @@ public sealed class ButtonTests
 
         MainFightCtrl.Instance.ShowSignInItem(true);
         Assert.True(game.IsShown("gengduo/redpoint"));
+        MainFightCtrl.Instance.ShowTurrentItem(true);
+        game.Click("Maincontrollpanel/turret");
+        Assert.True(UIManager.Instance.GetIsShow(Window.TURRET_VIEW));
     }
 
     [Fact]

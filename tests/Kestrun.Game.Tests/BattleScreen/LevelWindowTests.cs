@@ -69,6 +69,8 @@ public sealed class LevelWindowTests
     [Theory]
     [InlineData(9, "go_toButton4", null)]
     [InlineData(9, "bg/go_Button", null)]
+    [InlineData(9, "go_toButton1", T_UIItem.UID.DOUBLEATTACT_VIEW)]
+    [InlineData(10, "go_toButton2", T_UIItem.UID.TURRET_VIEW)]
     public void TheHintsWaitForAChoiceAndThenTheLevelIsReplayed(int best, string button, T_UIItem.UID? window)
     {
         using var game = At(9, best);
