@@ -99,9 +99,6 @@ public sealed class DialogTests : IDisposable
     [InlineData(2011, "go_tech", null)]
     public void TheRewardPopupShowsTheGroupOfItsItem(int itemId, string group, string? count)
     {
-        // The icons have bundles of their own, which the content rules check.
-        game.ExpectError("ui/uiassets");
-        game.ExpectError("UI/UIAssets");
         TechnologyResolveResultCtrl.Instance.ShowData(new ItemData(itemId, 12, 1, false));
         game.RunFor(0.5);
 
