@@ -9,7 +9,8 @@ public sealed class BagTests
     [Fact]
     public void TabsFilterTogetherAndTheListKeepsItsOrder()
     {
-        using GameDriver game = Open([(Power, 2), (Rust, 1), (Power + 1, 1), (Rust + 1, 4), (Loader + 2, 1)], (1, Power), (2, Loader + 2));
+        using GameDriver game =
+            Open([(Power, 2), (Rust, 1), (Power + 1, 1), (Rust + 1, 4), (Loader + 2, 1)], (1, Power), (2, Loader + 2));
         game.Tap("btn_to_bag");
         string[] all = [Row(Power, 1), Row(Rust, 1), Row(Power + 1, 1), Row(Rust + 1, 4)];
         Assert.Equal(all, game.BagRows());

@@ -98,9 +98,14 @@ public sealed class TechnologyBagViewPrefab : Component
         ShowContent(isFirst: false);
     }
 
-    public bool CheckLevel(T_science card) => cur_tg_level == toggleType.NULL || cur_tg_level == toggleType.LEVEL1 + card.Level - 1;
+    public bool CheckLevel(T_science card) =>
+        cur_tg_level == toggleType.NULL || cur_tg_level == toggleType.LEVEL1 + card.Level - 1;
 
-    public bool CheckType(T_science card) => cur_tg_type == toggleType.NULL || cur_tg_type == toggleType.ATK + card.Science_type - 1;
+    public bool CheckType(T_science card) =>
+        cur_tg_type == toggleType.NULL || cur_tg_type == toggleType.ATK + card.Science_type - 1;
+
+    /// <summary>The rows go with the window, so there is nothing to release.</summary>
+    public void RemoveBag() { }
 
     public void CheckShowRed(ItemData item, T_science card)
     {

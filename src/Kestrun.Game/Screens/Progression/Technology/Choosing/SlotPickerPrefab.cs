@@ -68,7 +68,7 @@ public abstract class SlotPickerPrefab : Component
         go_empty?.SetActive(cards.Count == 0);
         yield return Wait.EndOfFrame;
 
-        TechnologyCards.FillList(content, "TechnologyChooseItem", cards, (TechnologyChooseItemPrefab row, FreeCard free, int place) =>
+        TechnologyCards.FillList<TechnologyChooseItemPrefab, FreeCard>(content, "TechnologyChooseItem", cards, (row, free, place) =>
         {
             Log.Info($"checkshow:{place}");
             row.SetData(free.Card, free.Count);

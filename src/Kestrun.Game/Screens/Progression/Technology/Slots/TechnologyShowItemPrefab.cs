@@ -46,8 +46,8 @@ public sealed class TechnologyShowItemPrefab : Component
     {
         this.index = index;
         open = Config.science_open[index];
-        typeList =
-            [.. Config.science_open.itemData.Values.Where(row => row.Science_type == open.Science_type).OrderBy(row => row.Level)];
+        IEnumerable<T_science_open> slots = Config.science_open.itemData.Values;
+        typeList = [.. slots.Where(row => row.Science_type == open.Science_type).OrderBy(row => row.Level)];
         ShowData();
     }
 

@@ -1,6 +1,6 @@
 namespace Kestrun.Game.Screens.Progression;
 
-/// <summary>The details of one card. The upgrade and dismantle windows read that card from here after this one has closed.</summary>
+/// <summary>The details of one card. The upgrade and dismantle windows read it from here after this one has closed.</summary>
 public sealed class TechnologyChooseSmallCtrl()
     : WindowCtrl<TechnologyChooseSmallCtrl, TechnologyChooseSmallView>(T_UIItem.UID.TECHNOLOGYCHOOSESMALL_VIEW)
 {

@@ -12,7 +12,8 @@ public sealed class TechnologyChooseSmallView : TechnologyWindow
 
     public bool isResolve { get; private set; }
 
-    public void SetData(int index, bool isResolve, int count) => (this.index, this.isResolve, this.count) = (index, isResolve, count);
+    public void SetData(int index, bool isResolve, int count) =>
+        (this.index, this.isResolve, this.count) = (index, isResolve, count);
 
     public override void OnShow()
     {

@@ -57,7 +57,7 @@ public sealed class TechnologyUpgradePrefab : Component
     /// <summary>Slides the new level and bonus over the old ones, in 0.7 seconds.</summary>
     public IEnumerator<Wait> UpgradeAction(Action callback)
     {
-        (SceneObject level, SceneObject oldBonus, SceneObject newBonus) = (txt_cur_level.Owner, txt_old_add.Owner, txt_new_add.Owner);
+        SceneObject level = txt_cur_level.Owner, oldBonus = txt_old_add.Owner, newBonus = txt_new_add.Owner;
         yield return Wait.Seconds(Beat);
 
         btn_enough.Owner.SetActive(false);
