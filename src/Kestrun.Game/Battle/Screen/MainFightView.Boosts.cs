@@ -85,7 +85,10 @@ public sealed partial class MainFightView
     public void CheckHeart()
     {
         CheckAd();
-        Player.AddGameTimeStamp(TimeTool.GetServerTimeStamp());
+
+        // The stamp is all that remembers offline earnings until they are collected.
+        if (OfflineCtrl.Instance.mainView is not { isShow: true })
+            Player.AddGameTimeStamp(TimeTool.GetServerTimeStamp());
     }
 
     /// <returns>The seconds to the boost's end; negative once it is over.</returns>
