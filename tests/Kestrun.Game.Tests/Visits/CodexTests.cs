@@ -27,7 +27,8 @@ public sealed class CodexTests : VisitFixture
     public void AShortCodexHidesItsSpareTiles()
     {
         Start();
-        Config.record.Load(TableFile.Write([Config.record.itemData.Values.First()]));
+        while (Config.record.itemData.Count > 1)
+            Config.record.itemData.RemoveAt(1);
         Game.ExpectError("A page of the codex has only");
         OpenFromMenu("Codex");
 
@@ -37,7 +38,8 @@ public sealed class CodexTests : VisitFixture
     private void AssertOpens(string tile, T_record record)
     {
         Click(tile + "/go_btn");
-        Assert.Equal((record.Record_name, record.Describe2), (Game.TextOf("la_titleText"), Game.TextOf("MonsterdetailView/la_monsterdesc")));
+        Assert.Equal(record.Record_name, Game.TextOf("MonsterdetailView/la_titleText"));
+        Assert.Equal(record.Describe2, Game.TextOf("MonsterdetailView/la_monsterdesc"));
         Assert.Equal(record.Record_type == T_record.BossType, Game.IsShown("go_bossicon"));
         Click("MonsterdetailView/go_closeButton");
     }

@@ -13,7 +13,7 @@ public sealed class LeaderboardTests : VisitFixture
     [InlineData(150, 100)]
     public void BothBoardsListAtMostAHundredPlayers(int sent, int listed)
     {
-        object[] rows = [.. Enumerable.Range(1, sent).Select(n => new { rid = $"r{n}", userName = $"P{n}", ranking = n, what = 500 - n })];
+        var rows = Enumerable.Range(1, sent).Select(n => new { rid = $"r{n}", userName = $"P{n}", ranking = n, what = 500 - n });
         Server.Answer("rank/", JsonSerializer.Serialize(new { code = 7, data = new { rank100 = new { id = rows } } }));
         Open();
 
@@ -97,7 +97,7 @@ public sealed class LeaderboardTests : VisitFixture
 
         Assert.Equal((2, 1), (Server.CountOf("update/userName"), Player.IsChangeName));
         Assert.False(Game.IsShown("btn_change_name"));
-        Label[] names = [Game.Find("txt_me_name").Require<Label>(), Game.Find("Row[1]/txt_name").Require<Label>()];
+        Label[] names = [Game.Find("txt_me_name").Require<Label>(), Game.Find("Row[0]/txt_name").Require<Label>()];
         Assert.All(names, name => Assert.Equal((Tagged, false), (name.Text, name.Tags)));
     }
 

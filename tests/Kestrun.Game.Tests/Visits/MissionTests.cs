@@ -39,7 +39,7 @@ public sealed class MissionTests : VisitFixture
         OpenFromMenu("Missions");
         Assert.False(Game.IsShown("go_claimButton"));
         DoubleClick("go_claimButton");
-        Assert.Equal($"{sum}", Game.TextOf(Popup + "/txt_gain"));
+        Assert.Equal($"{sum}", Game.TextOf(Popup + "/go_normal/Count"));
         Assert.True(Game.IsShown("go_claimButton2"));
 
         Restart(killed: true);
@@ -60,5 +60,6 @@ public sealed class MissionTests : VisitFixture
         Assert.Equal(Player.dailyData.Filtration(DailyInfo.TabFilter, 1).Count, Game.Find("go_container1").Children.Count);
     }
 
-    private static List<T_daily> Steps(T_daily.DAILYTYPE kind) => [.. Config.daily.itemData.Values.Where(row => row.DailyType == kind)];
+    private static List<T_daily> Steps(T_daily.DAILYTYPE kind) =>
+        [.. Config.daily.itemData.Values.Where(row => row.DailyType == kind)];
 }

@@ -23,6 +23,9 @@ public sealed class SignInTests : VisitFixture
             Assert.Equal(before + diamonds, Player.diamondCount);
 
             Click("SigninView/btn_close");
+            // Some gifts unlock a turret, whose reveal covers the menu.
+            TurretUnlockCtrl.Instance.Close();
+
             // Days that are missed cost nothing.
             Game.MoveClock(TimeSpan.FromDays(1 + day % 2));
         }
