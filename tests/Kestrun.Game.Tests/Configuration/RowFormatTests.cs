@@ -14,7 +14,7 @@ public sealed class RowFormatTests
         Assert.All(Records, type =>
         {
             var written = (ByteBase)Activator.CreateInstance(type)!;
-            FieldInfo[] fields = type.GetFields();
+            FieldInfo[] fields = type.GetFields(BindingFlags.Public | BindingFlags.Instance);
             foreach ((int index, FieldInfo field) in fields.Index())
                 field.SetValue(written, Sample(field.FieldType, index + 1));
 

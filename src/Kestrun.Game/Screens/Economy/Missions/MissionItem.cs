@@ -15,7 +15,7 @@ public sealed class MissionItem : UIViewBase
 
     public DailyInfo dailyInfo { get; private set; } = null!;
 
-    /// <summary>Credits a mission's current step and gives what that paid; null when refused. The caller saves the list.</summary>
+    /// <summary>Credits a mission's current step and gives what it paid, or null. The caller saves the list.</summary>
     public static ItemData? Claim(DailyInfo mission)
     {
         // Read first: a claim moves the mission on to its next step.

@@ -6,7 +6,7 @@ public sealed class FrameCounter : Component
     private Label label = null!;
     private double countedSince;
     private int frames;
-    private int shownRate = -1;
+    private int shownRate;
 
     protected override void OnEnable()
     {
@@ -23,7 +23,11 @@ public sealed class FrameCounter : Component
         double seconds = Time.RealNow - countedSince;
         if (!label.Enabled || seconds < 1)
             return;
-        int rate = (int)Math.Round(frames / seconds);
+        ShowRate((int)Math.Round(frames / seconds));
+    }
+
+    private void ShowRate(int rate)
+    {
         if (rate != shownRate)
             label.Text = $"{rate} FPS";
         (shownRate, countedSince, frames) = (rate, Time.RealNow, 0);
@@ -32,6 +36,8 @@ public sealed class FrameCounter : Component
     private void FollowOption(string e, object? data)
     {
         label.Enabled = PlayerSaveData.Instance.FPS;
-        (countedSince, frames) = (Time.RealNow, 0);
+
+        // The nominal rate stands in until a second has been counted.
+        ShowRate(Time.FramesPerSecond);
     }
 }
