@@ -4,6 +4,7 @@
 
 refuses --no-such-option "$KESTRUN" --no-such-option
 refuses Release "$KESTRUN" --mode Turbo
+refuses "cannot be played" "$KESTRUN" --data-dir "$data" --mode Editor
 refuses KESTRUN_SIGNING_KEY "$KESTRUN" --data-dir "$data" --server http://127.0.0.1:9
 refuses https env KESTRUN_SIGNING_KEY=key "$KESTRUN" --data-dir "$data" --server http://server.invalid
 refuses "no display" env -u DISPLAY "$KESTRUN" --data-dir "$data"

@@ -55,18 +55,20 @@ public sealed class ConfigLoadingTests : IDisposable
     [InlineData("missing")]
     [InlineData("cut")]
     [InlineData("cut copy")]
-    public void ABadTableStopsStartUpWithItsName(string damage)
+    [InlineData("wiped copy")]
+    public void ABadTableStopsStartUpAndNamesItsFile(string damage)
     {
+        string file = damage.Contains("copy") ? Writable("T_tips") : Packaged("T_tips");
         if (damage == "missing")
-            File.Delete(Packaged("T_tips"));
+            File.Delete(file);
         else
-            File.WriteAllBytes(damage == "cut" ? Packaged("T_tips") : Writable("T_tips"), Tips("packaged")[..^1]);
+            File.WriteAllBytes(file, damage.Contains("cut") ? Tips("packaged")[..^1] : new byte[64]);
 
         Assert.False(Load().IsDone);
 
         Assert.False(Config.IsLoaded);
         Assert.NotEqual(0, Application.QuitRequest!.ExitCode);
-        Assert.Contains("T_tips", Application.QuitRequest.Message);
+        Assert.Contains(file.Replace('\\', '/'), Application.QuitRequest.Message);
         Assert.Equal(7, log.Count(line => line.Contains("load Complete")));
     }
 

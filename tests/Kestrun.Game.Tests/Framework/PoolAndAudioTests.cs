@@ -86,5 +86,21 @@ public sealed class PoolAndAudioTests : IDisposable
         Assert.Equal((Audio.GetAudioClip(SoundId.ComicMusic), 0.4f, true), (music.Clip, music.Volume, music.Loop));
     }
 
+    [Fact]
+    public void SpokenLinesWaitTheirTurnUnlessOneCutsIn()
+    {
+        Audio.PlaySpeech(SoundId.Gold);
+        Audio.PlaySpeech(SoundId.Merge);
+        AudioSource speech = Assert.Single(Sources, source => source.IsPlaying);
+        Assert.Same(Audio.GetAudioClip(SoundId.Gold), speech.Clip);
+        game.WaitUntil(() => speech.Clip == Audio.GetAudioClip(SoundId.Merge), seconds: 3);
+
+        Audio.PlaySpeech(SoundId.Gold);
+        Audio.ImmediatePlaySpeech(SoundId.Close);
+        game.RunFor(3);
+
+        Assert.Equal((Audio.GetAudioClip(SoundId.Close), false), (speech.Clip, speech.IsPlaying));
+    }
+
     private static SceneObject Take(RESTYPE kind) => Pool.CreateObject(kind, "TipsLogView", urlName: BundleName.General)!;
 }

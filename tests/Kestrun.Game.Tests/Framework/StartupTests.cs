@@ -64,6 +64,30 @@ public sealed class StartupTests
         Assert.Contains($"/{file} ", Application.QuitRequest.Message);
     }
 
+    [Fact]
+    public void TheEditorModeIsRefusedBeforeItTouchesTheSave()
+    {
+        GameSettings settings = new() { WorkMode = AppConst.WorkModeDef.Editor };
+        using GameDriver game = GameDriver.Launch(new DriverOptions { Settings = settings });
+
+        Assert.Contains("cannot be played", Application.QuitRequest?.Message);
+        Assert.True(Scenes.Roots.IsEmpty);
+    }
+
+    [Fact]
+    public void AnExceptionWhileLoadingEndsTheGameWithItsCause()
+    {
+        const string cause = "T_mapChapterNormal not find";
+        using GameDriver game = GameDriver.Launch(new DriverOptions { ExpectedErrors = [cause] });
+        Directory.CreateDirectory(MyUtil.DataPath + "Config");
+        File.WriteAllBytes(MyUtil.DataPath + TableFile.PathOf(nameof(T_mapChapterNormal)), TableFile.Write([]));
+
+        game.WaitUntil(() => Application.QuitRequest is not null, seconds: 15);
+
+        Assert.NotEqual(0, Application.QuitRequest!.ExitCode);
+        Assert.Contains(cause, Application.QuitRequest.Message);
+    }
+
     [Theory]
     [InlineData("version.json", """{"version": "older"}""", true)]
     [InlineData("version.json", "{", true)]

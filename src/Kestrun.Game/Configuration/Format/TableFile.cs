@@ -20,7 +20,7 @@ public static class TableFile
         return stream.ToArray();
     }
 
-    /// <exception cref="InvalidDataException">The file is cut short, or holds a count that it cannot back.</exception>
+    /// <exception cref="InvalidDataException">The file is cut short or wiped, or holds a count that it cannot back.</exception>
     public static List<TRow> Read<TRow>(byte[] data) where TRow : ByteBase, new()
     {
         var stream = new MemoryStream(data);
@@ -29,6 +29,9 @@ public static class TableFile
         int count = header.ReadCount(1);
         if (header.IsCutShort)
             throw new InvalidDataException("the file ends before its row count");
+
+        if (data.Length > sizeof(int) && !data.AsSpan().ContainsAnyExcept((byte)0))
+            throw new InvalidDataException("the file holds nothing but zeros");
 
         var rows = new List<TRow>();
         while (rows.Count < count)

@@ -13,6 +13,8 @@ public abstract class TableManager
     /// <summary>Why <see cref="ReadConfig"/> could not load the table, if it could not.</summary>
     public string? LoadError { get; private set; }
 
+    private string WritablePath => CoreUtil.util.GetTextPath(TableFile.PathOf(Name));
+
     /// <summary>The key that no other row may share; null in a table that keeps several rows under a key.</summary>
     public virtual object? UniqueKeyOf(ByteBase row) => null;
 
@@ -32,7 +34,8 @@ public abstract class TableManager
         }
         catch (Exception error) when (error is InvalidDataException or IOException or UnauthorizedAccessException)
         {
-            LoadError = error.Message;
+            string file = File.Exists(WritablePath) ? WritablePath : MyUtil.AppPath() + TableFile.PathOf(Name);
+            LoadError = $"{error.Message} ({file})";
         }
     }
 
@@ -45,10 +48,9 @@ public abstract class TableManager
 
     private byte[]? ReadWritableCopy()
     {
-        string path = CoreUtil.util.GetTextPath(TableFile.PathOf(Name));
-        if (!File.Exists(path))
+        if (!File.Exists(WritablePath))
             return null;
-        byte[] data = File.ReadAllBytes(path);
+        byte[] data = File.ReadAllBytes(WritablePath);
         Loger.Info($" File.ReadAllBytes:{data.Length}");
         return data;
     }

@@ -2,15 +2,15 @@ namespace Kestrun.Game.Framework;
 
 public sealed partial class AudioManager
 {
-    private const int MaxIdleSources = 10;
-    private const int MaxWaitingSpeech = 3;
-    private const float SpeechVolume = 0.7f;
+    private const int poolCount = 10;
+    private const int SpeechCount = 3;
+    private const float speechVolume = 0.7f;
 
-    private readonly Queue<AudioSource> idleSources = [];
-    private readonly List<AudioSource> busySources = [];
-    private readonly Dictionary<int, AudioSource> loopingSources = [];
-    private readonly Queue<int> waitingSpeech = [];
-    private AudioSource speechSource = null!;
+    private readonly List<AudioSource> unusedSoundAudioSourceList = [];
+    private readonly List<AudioSource> usedSoundAudioSourceList = [];
+    private readonly Dictionary<int, AudioSource> audioAudioSourceDict = [];
+    private readonly Queue<int> NextSpeechList = [];
+    private AudioSource speechAudioSource = null!;
 
     /// <summary>Plays an effect over any that are playing.</summary>
     /// <param name="isLook">Loop it until <see cref="StopSound"/>.</param>
@@ -25,51 +25,51 @@ public sealed partial class AudioManager
         if (GetAudioClip(id) is not { } clip)
             return;
 
-        AudioSource source = TakeSource();
+        if (!CheckUnusedSoundAudioSourceList())
+            AddAudioSource();
+        AudioSource source = UnusedToUsed();
         source.Clip = clip;
         source.Loop = isLook;
         source.Play();
         if (isLook)
-            loopingSources[id] = source;
+            audioAudioSourceDict[id] = source;
     }
 
     /// <summary>Stops a looping effect.</summary>
     public void StopSound(int id)
     {
-        if (!loopingSources.Remove(id, out AudioSource? source))
-            return;
-        busySources.Remove(source);
-        Discard(source);
+        if (audioAudioSourceDict.Remove(id, out AudioSource? source))
+            UsedToUnused(source, discard: true);
     }
 
     /// <summary>Speaks a line now or, unless three are waiting already, after the others.</summary>
     public void PlaySpeech(int id)
     {
-        if (!speechSource.IsPlaying)
+        if (!speechAudioSource.IsPlaying)
         {
             Speak(id);
         }
-        else if (waitingSpeech.Count < MaxWaitingSpeech)
+        else if (NextSpeechList.Count < SpeechCount)
         {
             Logger.Debug("===============正在播放语音，添加到队列============");
-            waitingSpeech.Enqueue(id);
+            NextSpeechList.Enqueue(id);
         }
     }
 
     public void ImmediatePlaySpeech(int id)
     {
-        waitingSpeech.Clear();
+        NextSpeechList.Clear();
         Speak(id);
     }
 
-    public void StopSpeech() => speechSource.Stop();
+    public void StopSpeech() => speechAudioSource.Stop();
 
     public void StopSpeechAndSound()
     {
         StopSpeech();
-        busySources.ForEach(source => source.Stop());
-        loopingSources.Clear();
-        RecycleEndedEffects();
+        usedSoundAudioSourceList.ForEach(source => source.Stop());
+        audioAudioSourceDict.Clear();
+        WaitPlayEnd();
     }
 
     private static void Discard(AudioSource source)
@@ -81,32 +81,51 @@ public sealed partial class AudioManager
     private void Speak(int id)
     {
         Logger.Debug($"开始播放语音:{id}");
-        speechSource.Clip = GetAudioClip(id);
-        speechSource.Volume = SpeechVolume;
-        speechSource.Play();
+        speechAudioSource.Clip = GetAudioClip(id);
+        speechAudioSource.Volume = speechVolume;
+        speechAudioSource.Play();
     }
 
-    private AudioSource TakeSource()
+    /// <summary>Whether an idle source is left, once the destroyed ones are dropped.</summary>
+    private bool CheckUnusedSoundAudioSourceList()
     {
-        AudioSource? source = null;
-        while (!source.IsAlive())
-            source = idleSources.Count > 0 ? idleSources.Dequeue() : Owner.Add(new AudioSource { Volume = SoundVolume });
-        busySources.Add(source);
+        unusedSoundAudioSourceList.RemoveAll(static source => source.IsDestroyed);
+        return unusedSoundAudioSourceList.Count > 0;
+    }
+
+    private void AddAudioSource() => unusedSoundAudioSourceList.Add(Owner.Add(new AudioSource { Volume = SoundVolume }));
+
+    private AudioSource UnusedToUsed()
+    {
+        AudioSource source = unusedSoundAudioSourceList[0];
+        unusedSoundAudioSourceList.RemoveAt(0);
+        usedSoundAudioSourceList.Add(source);
         return source;
     }
 
-    private void RecycleEndedEffects()
+    private void UsedToUnused(AudioSource source, bool discard)
     {
-        for (int i = busySources.Count - 1; i >= 0; i--)
+        usedSoundAudioSourceList.Remove(source);
+        if (discard || unusedSoundAudioSourceList.Count >= poolCount)
+            Discard(source);
+        else
+            unusedSoundAudioSourceList.Add(source);
+    }
+
+    /// <summary>Frees the sources whose effects have ended. One look a frame is cheaper than a step for each sound.</summary>
+    private void WaitPlayEnd()
+    {
+        for (int i = usedSoundAudioSourceList.Count - 1; i >= 0; i--)
         {
-            AudioSource source = busySources[i];
-            if (source.IsPlaying)
-                continue;
-            busySources.RemoveAt(i);
-            if (idleSources.Count < MaxIdleSources)
-                idleSources.Enqueue(source);
-            else
-                source.Remove();
+            if (!usedSoundAudioSourceList[i].IsPlaying)
+                UsedToUnused(usedSoundAudioSourceList[i], discard: false);
         }
+    }
+
+    /// <summary>Lets the next line follow once the speech has ended.</summary>
+    private void PlayEndClear()
+    {
+        if (!speechAudioSource.IsPlaying && NextSpeechList.TryDequeue(out int next))
+            Speak(next);
     }
 }

@@ -4,7 +4,7 @@ public sealed partial class AudioManager
 {
     private const float MusicFadeSeconds = 0.5f;
 
-    private readonly OrderedDictionary<int, AudioSource> musicSources = [];
+    private readonly OrderedDictionary<int, AudioSource> musicAudioSourceDict = [];
 
     /// <summary>The background music that was asked for last; 0 before the first.</summary>
     public int currBgId { get; private set; }
@@ -13,8 +13,8 @@ public sealed partial class AudioManager
     public void PlayBgMusic(int id)
     {
         currBgId = id;
-        if (musicSources.Count > 0)
-            PlayMusicCover(id, musicSources.GetAt(0).Key, true);
+        if (musicAudioSourceDict.Count > 0)
+            PlayMusicCover(id, musicAudioSourceDict.GetAt(0).Key, true);
         else
             PlayMusic(id, true);
     }
@@ -36,12 +36,12 @@ public sealed partial class AudioManager
         {
             PlaySound(id, loop);
         }
-        else if (!musicSources.ContainsKey(id))
+        else if (!musicAudioSourceDict.ContainsKey(id))
         {
-            if (IsMusic(id) && musicSources.Keys.FirstOrDefault(IsMusic) is var playing and not 0)
+            if (IsMusic(id) && musicAudioSourceDict.Keys.FirstOrDefault(IsMusic) is var playing and not 0)
                 PlayMusicCover(id, playing, true);
             else
-                FadeInto(id, musicSources[id] = Owner.Add<AudioSource>(), loop);
+                PlayMusicAudio(id, addAudSource(id), loop);
         }
     }
 
@@ -49,29 +49,29 @@ public sealed partial class AudioManager
     public void PlayMusicCover(int id, int coverId, bool loop)
     {
         StopSound(coverId);
-        if (!musicSources.TryGetValue(coverId, out AudioSource? source))
+        if (!musicAudioSourceDict.TryGetValue(coverId, out AudioSource? source))
         {
             Logger.Debug("=====覆盖失败==========");
             PlayMusic(id, loop);
         }
-        else if (id != coverId && musicSources.ContainsKey(id))
+        else if (id != coverId && musicAudioSourceDict.ContainsKey(id))
         {
             StopMusic(coverId);
         }
         else
         {
-            musicSources.Remove(coverId);
-            FadeInto(id, musicSources[id] = source, loop);
+            musicAudioSourceDict.Remove(coverId);
+            PlayMusicAudio(id, musicAudioSourceDict[id] = source, loop);
         }
     }
 
     public void StopMusic(int id)
     {
-        if (loopingSources.ContainsKey(id))
+        if (audioAudioSourceDict.ContainsKey(id))
         {
             StopSound(id);
         }
-        else if (musicSources.Remove(id, out AudioSource? source))
+        else if (musicAudioSourceDict.Remove(id, out AudioSource? source))
         {
             Discard(source);
             Logger.Debug("----------这个声音移除成功--------");
@@ -82,15 +82,18 @@ public sealed partial class AudioManager
     public void Stop()
     {
         Logger.Debug("暂停文件");
-        foreach (AudioSource source in musicSources.Values)
+        foreach (AudioSource source in musicAudioSourceDict.Values)
             Discard(source);
-        musicSources.Clear();
+        musicAudioSourceDict.Clear();
         StopSpeech();
     }
 
     private bool IsMusic(int id) => audioPathDict.GetValueOrDefault(id)?.type == AudioTypeClass.Music;
 
-    private void FadeInto(int id, AudioSource source, bool loop)
+    private AudioSource addAudSource(int id) => musicAudioSourceDict[id] = Owner.Add<AudioSource>();
+
+    /// <summary>Fades the source out, and then starts the music on it.</summary>
+    private void PlayMusicAudio(int id, AudioSource source, bool loop)
     {
         Tween.KillAll(source);
         Tween.To(() => source.Volume, volume => source.Volume = volume, 0f, MusicFadeSeconds).WithTarget(source).OnComplete(() =>

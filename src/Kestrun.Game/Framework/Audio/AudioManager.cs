@@ -6,11 +6,11 @@ public sealed partial class AudioManager : Component
     public const float DefaultMusicVolume = 0.4f;
     public const float DefaultSoundVolume = 0.8f;
 
-    private const string MusicVolumeKey = "MusicVolume";
-    private const string SoundVolumeKey = "SoundVolume";
+    private const string musicaVolumePrefs = "MusicVolume";
+    private const string soundVolumePrefs = "SoundVolume";
     private const string ZeroIdError = "====什么鬼，有声音ID 0=====";
 
-    private readonly Dictionary<int, AudioClip> clips = [];
+    private readonly Dictionary<int, AudioClip> audioClipDict = [];
 
     public static AudioManager instance => Runtime.Current.Require<AudioManager>();
 
@@ -36,19 +36,19 @@ public sealed partial class AudioManager : Component
 
     public void ChangeMusicVolume(float volume, bool IsSave = true)
     {
-        foreach (AudioSource source in musicSources.Values)
+        foreach (AudioSource source in musicAudioSourceDict.Values)
             source.Volume = volume;
         if (IsSave)
-            Preferences.SetFloat(MusicVolumeKey, MusicVolume = volume);
+            Preferences.SetFloat(musicaVolumePrefs, MusicVolume = volume);
     }
 
     public void ChangeSoundVolum(float volume, bool IsSave = true)
     {
-        foreach (AudioSource source in idleSources.Concat(busySources).Append(speechSource))
+        foreach (AudioSource source in unusedSoundAudioSourceList.Concat(usedSoundAudioSourceList).Append(speechAudioSource))
             source.Volume = volume;
         isStopSound = volume == 0;
         if (IsSave)
-            Preferences.SetFloat(SoundVolumeKey, SoundVolume = volume);
+            Preferences.SetFloat(soundVolumePrefs, SoundVolume = volume);
     }
 
     /// <summary>Undoes changes of volume that were not saved.</summary>
@@ -61,9 +61,9 @@ public sealed partial class AudioManager : Component
     /// <summary>A sound's clip, kept once loaded; null, silently, for an unknown id.</summary>
     public AudioClip? GetAudioClip(int id)
     {
-        if (!clips.ContainsKey(id) && audioPathDict.ContainsKey(id) && GetLoadAudioClip(id) is { } clip)
-            clips.Add(id, clip);
-        return clips.GetValueOrDefault(id);
+        if (!audioClipDict.ContainsKey(id) && audioPathDict.ContainsKey(id) && GetLoadAudioClip(id) is { } clip)
+            audioClipDict.Add(id, clip);
+        return audioClipDict.GetValueOrDefault(id);
     }
 
     /// <summary>A sound's clip, for a caller with a source of its own.</summary>
@@ -80,19 +80,18 @@ public sealed partial class AudioManager : Component
     protected override void OnWake()
     {
         Runtime.Current.Provide(this);
-        speechSource = Owner.Add<AudioSource>();
+        speechAudioSource = Owner.Add<AudioSource>();
     }
 
     protected override void Start()
     {
-        ChangeMusicVolume(Preferences.GetFloat(MusicVolumeKey, DefaultMusicVolume));
-        ChangeSoundVolum(Preferences.GetFloat(SoundVolumeKey, DefaultSoundVolume));
+        ChangeMusicVolume(Preferences.GetFloat(musicaVolumePrefs, DefaultMusicVolume));
+        ChangeSoundVolum(Preferences.GetFloat(soundVolumePrefs, DefaultSoundVolume));
     }
 
     protected override void Update()
     {
-        RecycleEndedEffects();
-        if (!speechSource.IsPlaying && waitingSpeech.TryDequeue(out int next))
-            Speak(next);
+        WaitPlayEnd();
+        PlayEndClear();
     }
 }

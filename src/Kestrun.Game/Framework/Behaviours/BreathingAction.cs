@@ -3,7 +3,7 @@ namespace Kestrun.Game.Framework;
 /// <summary>Lets its object swell and shrink for as long as it is enabled.</summary>
 public sealed class BreathingAction : Component
 {
-    private Tween? breath;
+    private Tween? se;
 
     [Setting] public float small { get; set; } = 0.9f;
 
@@ -15,17 +15,17 @@ public sealed class BreathingAction : Component
     public void StopAction()
     {
         Owner.LocalScale = Vector3.One;
-        breath?.Kill();
+        se?.Kill();
     }
 
     protected override void OnEnable()
     {
         Owner.LocalScale = new Vector3(small);
-        breath = new Sequence(Owner)
+        se = new Sequence(Owner)
             .Append(Owner.ScaleTo(new Vector3(big), 0.9f / speed))
             .Append(Owner.ScaleTo(new Vector3(small), 0.8f / speed))
             .WithLoops(Tween.Forever);
     }
 
-    protected override void OnDisable() => breath?.Kill();
+    protected override void OnDisable() => se?.Kill();
 }

@@ -8,7 +8,7 @@ public sealed class RunNumTxt : Component
     private const int LastCounted = -100;
 
     private Label? txt;
-    private int value;
+    private int targetVlaue;
     private bool isRun;
     private float time;
 
@@ -27,8 +27,8 @@ public sealed class RunNumTxt : Component
 
     protected override void OnEnable()
     {
-        (value, isRun, time) = (StartNum, txt is not null, 0);
-        txt?.Text = $"{value}";
+        (targetVlaue, isRun, time) = (StartNum, txt is not null, 0);
+        txt?.Text = $"{targetVlaue}";
     }
 
     protected override void Update()
@@ -36,7 +36,7 @@ public sealed class RunNumTxt : Component
         if (!isRun || (time += Time.Delta) < speed)
             return;
         time = 0;
-        isRun = --value > LastCounted;
-        txt!.Text = $"{(isRun ? value : endNum)}";
+        isRun = --targetVlaue > LastCounted;
+        txt!.Text = $"{(isRun ? targetVlaue : endNum)}";
     }
 }

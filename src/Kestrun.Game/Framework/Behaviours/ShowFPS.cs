@@ -4,23 +4,23 @@ namespace Kestrun.Game.Framework;
 public sealed class ShowFPS : Component
 {
     private Label? FPSText;
-    private double measuredAt;
-    private int frames;
+    private double f_LastInterval;
+    private int i_Frames;
 
     /// <summary>Seconds over which the rate is measured.</summary>
     [Setting] public float f_UpdateInterval { get; set; } = 0.5f;
 
     protected override void OnWake() => FPSText = Scenes.Find(nameof(FPSText))?.Get<Label>();
 
-    protected override void Start() => (measuredAt, frames) = (Time.RealNow, 0);
+    protected override void Start() => (f_LastInterval, i_Frames) = (Time.RealNow, 0);
 
     protected override void Update()
     {
-        frames++;
-        double seconds = Time.RealNow - measuredAt;
+        i_Frames++;
+        double seconds = Time.RealNow - f_LastInterval;
         if (seconds <= f_UpdateInterval)
             return;
-        FPSText?.Text = $"FPS:{frames / seconds:f2}  Time:{Time.Scale}";
+        FPSText?.Text = $"FPS:{i_Frames / seconds:f2}  Time:{Time.Scale}";
         Start();
     }
 }

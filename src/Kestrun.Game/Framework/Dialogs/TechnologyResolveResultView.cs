@@ -3,16 +3,16 @@ namespace Kestrun.Game.Framework;
 /// <summary>The view of the one-item reward popup.</summary>
 public sealed class TechnologyResolveResultView : UIBaseWindow
 {
-    private TechnologyResolveResultPrefab content = null!;
+    private TechnologyResolveResultPrefab technologyResolveResultPrefab = null!;
 
     public override void OnShow()
     {
         base.OnShow();
-        content = Owner.Require<TechnologyResolveResultPrefab>();
-        content.btn_close.Clicked += BackClickEvent;
+        technologyResolveResultPrefab = Owner.Require<TechnologyResolveResultPrefab>();
+        technologyResolveResultPrefab.btn_close.Clicked += BackClickEvent;
     }
 
-    public void ShowData(ItemData item) => content.Show(item);
+    public void ShowData(ItemData item) => technologyResolveResultPrefab.Show(item);
 
     public void BackClickEvent()
     {

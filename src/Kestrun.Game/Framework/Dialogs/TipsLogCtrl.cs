@@ -5,24 +5,24 @@ namespace Kestrun.Game.Framework;
 /// <summary>Shows toasts one after another. Those of the kind that is showing, plain or with an icon, go first.</summary>
 public sealed class TipsLogCtrl : MonoSingleton<TipsLogCtrl>
 {
-    private readonly Queue<string> texts = [];
-    private readonly Queue<(string Text, string Icon, int Type)> iconTexts = [];
+    private readonly Queue<string> showstr = [];
+    private readonly Queue<(string Text, string Icon, int Type)> showiconStr = [];
     private TipsLogView? tipsView;
-    private bool isSlotTaken;
+    private bool isShowTrue;
 
     /// <summary>A text that is already waiting is not added again.</summary>
     public void ShowMsg(string desc)
     {
-        if (texts.Contains(desc))
+        if (showstr.Contains(desc))
             return;
-        texts.Enqueue(desc);
+        showstr.Enqueue(desc);
         ShowWindow();
     }
 
     /// <param name="type">Where the icon is from: "1" items, "2" equipment.</param>
     public void ShowMsg(string desc, string icon, string type)
     {
-        iconTexts.Enqueue((desc, icon, int.Parse(type, CultureInfo.InvariantCulture)));
+        showiconStr.Enqueue((desc, icon, int.Parse(type, CultureInfo.InvariantCulture)));
         ShowWindow();
     }
 
@@ -47,7 +47,7 @@ public sealed class TipsLogCtrl : MonoSingleton<TipsLogCtrl>
 
     private void ShowNext(bool iconsFirst)
     {
-        if (isSlotTaken || (texts.Count == 0 && iconTexts.Count == 0) || IsDestroyed)
+        if (isShowTrue || (showstr.Count == 0 && showiconStr.Count == 0) || IsDestroyed)
             return;
         if (!tipsView.IsAlive())
         {
@@ -56,11 +56,11 @@ public sealed class TipsLogCtrl : MonoSingleton<TipsLogCtrl>
             return;
         }
 
-        bool withIcon = iconTexts.Count > 0 && (iconsFirst || texts.Count == 0);
+        bool withIcon = showiconStr.Count > 0 && (iconsFirst || showstr.Count == 0);
         TipsLogItem item;
         if (withIcon)
         {
-            (string text, string icon, int type) = iconTexts.Dequeue();
+            (string text, string icon, int type) = showiconStr.Dequeue();
             TipsIconLogItem iconItem = tipsView.GetShowIconTips();
             iconItem.showData(text, icon, type);
             item = iconItem;
@@ -68,13 +68,13 @@ public sealed class TipsLogCtrl : MonoSingleton<TipsLogCtrl>
         else
         {
             item = tipsView.GetShowTips();
-            item.showData(texts.Dequeue());
+            item.showData(showstr.Dequeue());
         }
 
-        isSlotTaken = true;
+        isShowTrue = true;
         item.Show(() =>
         {
-            isSlotTaken = false;
+            isShowTrue = false;
             ShowNext(iconsFirst: withIcon);
         });
     }

@@ -4,7 +4,7 @@ namespace Kestrun.Game.Framework;
 public sealed class RewardVideoTool : Component, IRewardVideoListener
 {
     private bool inited;
-    private bool isLoaded;
+    private bool _isLoad;
 
     /// <summary>When off, the service is never initialised.</summary>
     public bool TEST_AD { get; set; } = true;
@@ -30,12 +30,12 @@ public sealed class RewardVideoTool : Component, IRewardVideoListener
     }
 
     /// <summary>A yes holds, without asking the service again, until a video is shown.</summary>
-    public bool CheckIsRewardReady() => isLoaded = isLoaded || Sdk.IsRewardReady;
+    public bool CheckIsRewardReady() => _isLoad = _isLoad || Sdk.IsRewardReady;
 
     public void ShowReward(string adkey)
     {
         bool ready = CheckIsRewardReady();
-        isLoaded = false;
+        _isLoad = false;
         if (ready)
         {
             Sdk.ShowReward(adkey);

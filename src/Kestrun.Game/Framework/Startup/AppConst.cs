@@ -12,11 +12,16 @@ public static class AppConst
     /// <summary>The name of the package folder and of the manifest in it.</summary>
     public const string AssetDir = "StreamingAssets";
 
+    /// <summary>The server that updates would come from. This build has none.</summary>
+    public const string UpdateServer = "";
+
+    private const string UpdatePlatformFolder = "and";
+
     private static readonly RuntimeLocal<WorkModeDef> Mode = new();
 
     public enum WorkModeDef
     {
-        /// <summary>For content tools: no manifest, no single-asset loads, no notifications; rays are drawn.</summary>
+        /// <summary>For tools, not for play: no manifest, single-asset loads or notifications; rays are drawn.</summary>
         Editor = 0,
 
         /// <summary>Plays without a login and shows the cheat button.</summary>
@@ -40,4 +45,10 @@ public static class AppConst
 
     /// <summary>The package folder as a path.</summary>
     public static string ApkLoadPath => MyUtil.AppPath();
+
+    /// <summary>Where scripts would lie, beside the package folder.</summary>
+    public static string FrameworkRoot => Path.GetFullPath(Path.Combine(Application.PackageFolder, "..", AppName));
+
+    /// <summary>The address of this platform's updates.</summary>
+    public static string UpdataWeb => $"{UpdateServer}/{UpdatePlatformFolder}/";
 }

@@ -3,6 +3,8 @@ namespace Kestrun.Game.Framework;
 /// <summary>The hub through which the game reaches the event bus, the bundles and the outside services.</summary>
 public static class CoreMgr
 {
+    public const int AdKey = 0;
+
     public static EventMgr events => Runtime.Current.Require<EventMgr>();
 
     public static ABMgr assetBundle => Runtime.Current.Get<ABMgr>();

@@ -22,6 +22,8 @@ public sealed class GameSettings
     {
         get
         {
+            if (WorkMode == AppConst.WorkModeDef.Editor)
+                return "The Editor mode loads no windows or pictures, so it cannot be played. For the cheats, use --mode Debug.";
             if (ServerUrl is null)
                 return null;
             if (!Uri.TryCreate(ServerUrl, UriKind.Absolute, out Uri? url) || url.Query != "" || url.Fragment != "")

@@ -13,6 +13,9 @@ public sealed partial class StartLogic : Component
     private const string PlayerIdKey = "gameRid";
     private const string SystemName = "System";
 
+    /// <summary>Of game time, in which loading takes the same few seconds on a machine of any speed.</summary>
+    private const float LongestLoadingSeconds = 10;
+
     private static readonly RuntimeLocal<AppConst.WorkModeDef> Mode = new();
 
     public static StartLogic Instance => Runtime.Current.Require<StartLogic>();
@@ -104,11 +107,26 @@ public sealed partial class StartLogic : Component
 
         Config config = AddManager<Config>();
         CoreMgr.InitMgr();
+        StartStep(FailIfStuck());
         StartStep(CoreMgr.assetBundle.CheckManifest(() =>
         {
             Connect();
             StartStep(init(config));
         }));
+    }
+
+    /// <summary>An exception ends only the step that threw it, which would leave the loading screen up for good.</summary>
+    private static IEnumerator<Wait> FailIfStuck()
+    {
+        string? cause = null;
+        Log.Written += Note;
+        double limit = Time.Now + LongestLoadingSeconds;
+        yield return Wait.Until(() => !LoadingUI.IsCovering || Time.Now > limit);
+        Log.Written -= Note;
+        if (LoadingUI.IsCovering && Application.QuitRequest is null)
+            Application.Fail($"The game could not start. A file in {MyUtil.DataPath} may be damaged. {cause}");
+
+        void Note(LogEntry entry) => cause ??= entry.Exception?.Message;
     }
 
     /// <summary>Nothing waits for the login: until it succeeds, the game clock follows the device's.</summary>

@@ -10,16 +10,16 @@ public sealed class TimerManager : Component
 
     private static readonly Action<long> Remover = RemoveTimer;
 
-    private readonly Dictionary<long, Timer> timers = [];
-    private readonly Dictionary<long, TimerFrame> frameTimers = [];
-    private readonly Queue<Timer> spare = [];
+    private readonly Dictionary<long, Timer> _dicRunTimer = [];
+    private readonly Dictionary<long, TimerFrame> _dicRunFrame = [];
+    private readonly Queue<Timer> _cacheRunTimer = [];
     private readonly List<long> dueIds = [];
-    private long nextId = FirstId;
+    private long TIMER_ID = FirstId;
 
     public static TimerManager instance => Runtime.Current.Require<TimerManager>();
 
     /// <summary>The number of timers that have neither ended nor been removed.</summary>
-    public int Count => timers.Count + frameTimers.Count;
+    public int Count => _dicRunTimer.Count + _dicRunFrame.Count;
 
     public static TimerManager? ins()
     {
@@ -48,8 +48,8 @@ public sealed class TimerManager : Component
         var timer = new TimerFrame();
         timer.SetData(frames, callback, null, null);
         timer.Start();
-        long id = instance.nextId++;
-        instance.frameTimers.Add(id, timer);
+        long id = instance.TIMER_ID++;
+        instance._dicRunFrame.Add(id, timer);
         return id;
     }
 
@@ -63,7 +63,7 @@ public sealed class TimerManager : Component
 
     public static Timer? GetTimer(long taskId)
     {
-        if (!instance.timers.TryGetValue(taskId, out Timer? timer))
+        if (!instance._dicRunTimer.TryGetValue(taskId, out Timer? timer))
             Log.Warning($"Timer not exist which taskId = {taskId}");
         return timer;
     }
@@ -72,33 +72,33 @@ public sealed class TimerManager : Component
     public static void RemoveTimer(long taskId)
     {
         TimerManager service = instance;
-        if (service.timers.Remove(taskId, out Timer? timer))
-            service.spare.Enqueue(timer);
-        service.frameTimers.Remove(taskId);
+        if (service._dicRunTimer.Remove(taskId, out Timer? timer))
+            service._cacheRunTimer.Enqueue(timer);
+        service._dicRunFrame.Remove(taskId);
     }
 
     public static void PauseTimer(long taskId)
     {
-        instance.timers.GetValueOrDefault(taskId)?.Pause();
-        instance.frameTimers.GetValueOrDefault(taskId)?.Pause();
+        instance._dicRunTimer.GetValueOrDefault(taskId)?.Pause();
+        instance._dicRunFrame.GetValueOrDefault(taskId)?.Pause();
     }
 
     public static void ContinueTimer(long taskId)
     {
-        instance.timers.GetValueOrDefault(taskId)?.Continue();
-        instance.frameTimers.GetValueOrDefault(taskId)?.Continue();
+        instance._dicRunTimer.GetValueOrDefault(taskId)?.Continue();
+        instance._dicRunFrame.GetValueOrDefault(taskId)?.Continue();
     }
 
     /// <summary>Frame timers run on.</summary>
     public static void PauseAllTimers()
     {
-        foreach (Timer timer in instance.timers.Values)
+        foreach (Timer timer in instance._dicRunTimer.Values)
             timer.Pause();
     }
 
     public static void ContinueAllTimers()
     {
-        foreach (Timer timer in instance.timers.Values)
+        foreach (Timer timer in instance._dicRunTimer.Values)
             timer.Continue();
     }
 
@@ -106,13 +106,13 @@ public sealed class TimerManager : Component
     public static void ContinueTimerAndStopOrder(long taskId)
     {
         PauseAllTimers();
-        instance.timers.GetValueOrDefault(taskId)?.Continue();
+        instance._dicRunTimer.GetValueOrDefault(taskId)?.Continue();
     }
 
     public static void Clear()
     {
-        instance.timers.Clear();
-        instance.frameTimers.Clear();
+        instance._dicRunTimer.Clear();
+        instance._dicRunFrame.Clear();
     }
 
     /// <summary>Does nothing: owners keep their own ids.</summary>
@@ -128,25 +128,25 @@ public sealed class TimerManager : Component
     {
         // Ids rather than records are noted: a callback may remove a timer and start another in its record.
         dueIds.Clear();
-        dueIds.AddRange(timers.Keys);
-        dueIds.AddRange(frameTimers.Keys);
+        dueIds.AddRange(_dicRunTimer.Keys);
+        dueIds.AddRange(_dicRunFrame.Keys);
         float delta = Time.Delta;
         foreach (long id in dueIds)
         {
-            if (timers.TryGetValue(id, out Timer? timer))
+            if (_dicRunTimer.TryGetValue(id, out Timer? timer))
                 timer.Update(delta);
-            else if (frameTimers.TryGetValue(id, out TimerFrame? frameTimer))
+            else if (_dicRunFrame.TryGetValue(id, out TimerFrame? frameTimer))
                 frameTimer.Update();
         }
     }
 
     private long Run(float triggerTime, float interval, Action? callback, Action<object?>? withParam, object? param, int loop)
     {
-        long id = nextId++;
-        Timer timer = spare.TryDequeue(out Timer? reused) ? reused : new Timer();
+        long id = TIMER_ID++;
+        Timer timer = _cacheRunTimer.TryDequeue(out Timer? reused) ? reused : new Timer();
         timer.SetData(triggerTime, interval, callback, withParam, param, loop, Remover, id);
         timer.Start();
-        timers.Add(id, timer);
+        _dicRunTimer.Add(id, timer);
         return id;
     }
 }

@@ -5,9 +5,9 @@ public sealed class PageView : Component, IDragReceiver
 {
     private readonly List<float> posList = [];
     private ScrollView rect = null!;
-    private float target;
-    private float glideTime;
-    private float dragStart;
+    private float targethorizontal;
+    private float startTime;
+    private float startDragHorizontal;
     private bool isDrag;
     private bool stopMove = true;
 
@@ -28,7 +28,7 @@ public sealed class PageView : Component, IDragReceiver
 
     bool IDragReceiver.TakesDrags => true;
 
-    private bool HasPages => posList.Count > 0;
+    private bool isStart => posList.Count > 0;
 
     /// <summary>Works the pages out; call it after filling the content.</summary>
     public void ResetContent()
@@ -44,7 +44,7 @@ public sealed class PageView : Component, IDragReceiver
     /// <summary>Jumps to a page.</summary>
     public void pageTo(int index)
     {
-        if (!HasPages)
+        if (!isStart)
             return;
         stopMove = true;
         if (index >= 0 && index < posList.Count)
@@ -60,7 +60,7 @@ public sealed class PageView : Component, IDragReceiver
 
     public void SetPageIndex(int index)
     {
-        if (!HasPages || index == currentPageIndex)
+        if (!isStart || index == currentPageIndex)
             return;
         currentPageIndex = index;
         OnPageChanged?.Invoke(index);
@@ -68,18 +68,18 @@ public sealed class PageView : Component, IDragReceiver
 
     public bool GetIsStopMove() => stopMove;
 
-    public void OnBeginDrag(PointerEvent pointer) => (isDrag, dragStart) = (HasPages, rect.HorizontalPosition);
+    public void OnBeginDrag(PointerEvent pointer) => (isDrag, startDragHorizontal) = (isStart, rect.HorizontalPosition);
 
     public void OnEndDrag(PointerEvent pointer)
     {
-        if (!HasPages)
+        if (!isStart)
             return;
-        float aim = MathUtil.Clamp01(rect.HorizontalPosition + (rect.HorizontalPosition - dragStart) * sensitivity);
+        float aim = MathUtil.Clamp01(rect.HorizontalPosition + (rect.HorizontalPosition - startDragHorizontal) * sensitivity);
         int nearest = posList.IndexOf(posList.MinBy(position => Math.Abs(position - aim)));
         int page = Math.Clamp(nearest, currentPageIndex - 1, currentPageIndex + 1);
         page = CheckPageChanged?.Invoke(page) ?? page;
         SetPageIndex(page);
-        (target, isDrag, glideTime, stopMove) = (posList[page], false, 0, false);
+        (targethorizontal, isDrag, startTime, stopMove) = (posList[page], false, 0, false);
     }
 
     void IDragReceiver.OnDrag(PointerEvent pointer) { }
@@ -90,9 +90,9 @@ public sealed class PageView : Component, IDragReceiver
     {
         if (isDrag || stopMove)
             return;
-        glideTime += Time.Delta;
+        startTime += Time.Delta;
         rect.StopMovement();
-        rect.HorizontalPosition = MathUtil.Lerp(rect.HorizontalPosition, target, glideTime * smooting);
-        stopMove = glideTime * smooting >= 1;
+        rect.HorizontalPosition = MathUtil.Lerp(rect.HorizontalPosition, targethorizontal, startTime * smooting);
+        stopMove = startTime * smooting >= 1;
     }
 }
