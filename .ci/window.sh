@@ -101,7 +101,7 @@ drag() {
 }
 
 # locate STEPS: the point that a harness script ending in "where TARGET" prints, so that flows survive a change of layout.
-locate() { "$harness" play "$1"; }
+locate() { "$harness" play "$@"; }
 
 has_size() { [[ $(xdotool getwindowgeometry "$window") == *" $1x$2" ]]; }
 

@@ -57,6 +57,9 @@ public sealed unsafe class GlWindow : IDisposable
     {
         SDL_SetHint(SDL_HINT_APP_NAME, title);
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+
+        // With this extension, a very short click arrives twice under a window manager that grabs the button.
+        SDL_SetHint("SDL_VIDEO_X11_XINPUT2", "0");
         var started = StartVideo();
 
         // With no display, SDL falls back on a driver that shows nothing.

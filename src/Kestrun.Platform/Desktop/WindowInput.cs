@@ -6,11 +6,7 @@ namespace Kestrun.Platform;
 /// <summary>Hands a window's mouse, key and text events to the game.</summary>
 internal sealed unsafe class WindowInput(GlWindow window, InputQueue queue)
 {
-    /// <summary>No finger presses again this soon after letting go.</summary>
-    private const ulong EchoNanoseconds = 25_000_000;
-
     private bool isTyping;
-    private ulong releasedAt;
 
     /// <summary>The picture's place in the window's own coordinates, which on a dense screen are not pixels.</summary>
     private Letterbox View
@@ -30,15 +26,10 @@ internal sealed unsafe class WindowInput(GlWindow window, InputQueue queue)
             case SDL_EventType.SDL_EVENT_MOUSE_MOTION:
                 queue.Move(View.ToScreen(new Vector2(e.motion.x, e.motion.y)));
                 break;
-            // Under an X11 window manager that grabs the button, a very short click, such as a tap, is reported twice.
-            case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN
-                when e.button.clicks > 1 && e.button.timestamp - releasedAt < EchoNanoseconds:
-                break;
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN when Translate(e.button.Button) is { } button:
                 queue.Press(View.ToScreen(new Vector2(e.button.x, e.button.y)), button);
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP when Translate(e.button.Button) is { } button:
-                releasedAt = e.button.timestamp;
                 queue.Release(View.ToScreen(new Vector2(e.button.x, e.button.y)), button);
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_WHEEL:

@@ -13,6 +13,7 @@ internal sealed class PlayCommand : Command
 
     private readonly Option<int> seed = new("--seed") { Description = "Of the random source.", DefaultValueFactory = _ => 1 };
     private readonly Option<FileInfo?> save = new("--save") { Description = "A prefs.json to start from." };
+    private readonly Option<AppConst.WorkModeDef> mode = new("--mode") { DefaultValueFactory = _ => AppConst.WorkModeDef.Release };
 
     public PlayCommand()
         : base("play", "Start the real game without a window and play a few steps.")
@@ -20,13 +21,16 @@ internal sealed class PlayCommand : Command
         Add(steps);
         Add(seed);
         Add(save);
+        Add(mode);
         SetAction(Run);
     }
 
     private void Run(ParseResult line)
     {
         var saved = line.GetValue(save) is { } file ? PreferenceStore.FromJson(File.ReadAllText(file.FullName)) : null;
-        using var script = new Script(new DriverOptions { Seed = line.GetValue(seed), Preferences = saved }, Console.Out);
+        var settings = new GameSettings { WorkMode = line.GetValue(mode) };
+        var options = new DriverOptions { Seed = line.GetValue(seed), Preferences = saved, Settings = settings };
+        using var script = new Script(options, Console.Out);
         foreach (var text in line.GetRequiredValue(steps))
             script.Run(File.Exists(text) ? File.ReadAllText(text) : text);
     }
