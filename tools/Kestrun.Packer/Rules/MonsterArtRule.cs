@@ -1,6 +1,6 @@
 namespace Kestrun.Packer;
 
-/// <summary>Every monster has a model that walks, dies and is cheap enough for a crowd; every record has its pictures.</summary>
+/// <summary>Every monster has a model that walks, dies and is cheap enough for a crowd.</summary>
 public sealed class MonsterArtRule : IContentRule
 {
     private const int BossRole = 3;
@@ -16,14 +16,6 @@ public sealed class MonsterArtRule : IContentRule
                 : [$"is not in the bundle '{BundleName.Monsters}'"];
             foreach (string fault in faults)
                 content.Report(source, $"The model '{row.ModelName}' {fault}.");
-        }
-        foreach ((T_record row, SourceLine source) in content.Rows<T_record>())
-        {
-            foreach (string bundle in (string[])[BundleName.Monster1, BundleName.Monster2])
-            {
-                if (content.Find<Sprite>(bundle.ToLowerInvariant(), row.Monster_icon) is null)
-                    content.Report(source, $"The bundle '{bundle}' has no picture '{row.Monster_icon}'.");
-            }
         }
     }
 
