@@ -1,0 +1,49 @@
+namespace Kestrun.Harness;
+
+/// <summary>
+/// Plays the real game through the pointer alone. It reads the game's state as a player reads the screen and never writes
+/// it. Each step is one gesture, chosen from what is there now, so the bot can take over in any situation.
+/// </summary>
+public sealed class Bot
+{
+    /// <summary>The pause between two gestures. With it the bot is about as quick as a keen player.</summary>
+    private const double ThinkingSeconds = 0.35;
+
+    private readonly GameDriver game;
+    private readonly GuideFollower guides;
+    private readonly Habit[] habits;
+
+    /// <param name="upgrades">Whether it opens the turret and technology screens, beyond what the tutorial demands.</param>
+    public Bot(GameDriver game, bool upgrades = true)
+    {
+        this.game = game;
+        guides = new GuideFollower(game);
+        var hands = new Hands(game);
+        Habit[] upgrading = upgrades ? [new UpgradingTurrets(hands), new EquippingCards(hands)] : [];
+        habits =
+        [
+            new CastingSkills(hands), .. upgrading, new Boosting(hands, Progress), new Claiming(hands), new Shopping(hands),
+            new RetryingBosses(hands), new TendingTheGrid(hands), new ClosingWindows(hands),
+        ];
+    }
+
+    public Progress Progress { get; } = new();
+
+    /// <summary>Makes one gesture, if there is one to make, and lets a moment pass.</summary>
+    public void Step()
+    {
+        Progress.Update();
+        if (guides.Update())
+        {
+            game.Tick();
+            return;
+        }
+
+        // Every window has a blocker, so what lies over the middle of the screen is the one in front.
+        if (Pointers.HitAt(Canvas.Screen.Center) is not { } cover)
+            _ = habits.Any(habit => habit.InBattle());
+        else if (cover.GetInParent<UIBaseWindow>() is { } window)
+            _ = habits.Any(habit => habit.InWindow(window));
+        game.RunFor(ThinkingSeconds);
+    }
+}

@@ -1,0 +1,90 @@
+namespace Kestrun.Harness;
+
+/// <summary>What it took to win a level for the first time, and how the player stood then.</summary>
+/// <param name="Total">The play time since the start of the campaign.</param>
+/// <param name="Damage">The damage a second of the turrets on slots.</param>
+public sealed record LevelResult(
+    int Level, int Day, TimeSpan Time, TimeSpan Total, int Attempts, BigInteger Gold, int MergeLevel, int BuildLevel, double Damage);
+
+/// <summary>One new player, played by the <see cref="Bot"/> for a while each day.</summary>
+public sealed class CampaignRun(int seed, bool upgrades = true)
+{
+    /// <summary>The bot gives up on a level that has held it for so long.</summary>
+    public static readonly TimeSpan Patience = TimeSpan.FromHours(1);
+
+    private static readonly TimeSpan PlayPerDay = TimeSpan.FromMinutes(75);
+    private static readonly TimeSpan LongestInWindows = TimeSpan.FromMinutes(5);
+
+    private readonly List<LevelResult> levels = [];
+    private TimeSpan played;
+    private TimeSpan lastInBattle;
+    private int day = 1;
+
+    public int Seed => seed;
+
+    public IReadOnlyList<LevelResult> Levels => levels;
+
+    public bool HasGivenUp => played - LastWin > Patience;
+
+    public bool HasWon { get; private set; }
+
+    public int TurretKinds { get; private set; }
+
+    public int SkillsCast { get; private set; }
+
+    public int CardSlots { get; private set; }
+
+    private static PlayerSaveData Player => PlayerSaveData.Instance;
+
+    private TimeSpan LastWin => levels.Count == 0 ? TimeSpan.Zero : levels[^1].Total;
+
+    /// <summary>Plays until that level is won, the campaign is, or the bot gives up.</summary>
+    /// <param name="won">Told of each level's result while the game stands as the win left it.</param>
+    /// <exception cref="DriverException">The game logged an error, trapped the bot in a window or let an amount go negative.</exception>
+    public void Play(int lastLevel, Action<LevelResult>? won = null)
+    {
+        using var game = GameDriver.Start(new DriverOptions { Seed = seed });
+        var bot = new Bot(game, upgrades);
+        bot.Progress.Won = (level, attempts) =>
+        {
+            levels.Add(Result(level, attempts));
+            won?.Invoke(levels[^1]);
+        };
+        while (levels.Count < lastLevel && !bot.Progress.IsCampaignWon && !HasGivenUp)
+        {
+            DateTimeOffset before = game.Clock.GetUtcNow();
+            bot.Step();
+            played += game.Clock.GetUtcNow() - before;
+            if (UIManager.Instance.GetIsMainShow() && Pointers.HitAt(Canvas.Screen.Center) is null)
+                LeaveIfItIsLate(game);
+            else if (played - lastInBattle > LongestInWindows)
+                throw new DriverException($"The bot cannot get past '{Pointers.HitAt(Canvas.Screen.Center)?.Path}'.");
+        }
+
+        (HasWon, SkillsCast) = (bot.Progress.IsCampaignWon, bot.Progress.SkillsCast.Count);
+        TurretKinds = Player.towerData.Filtration(TowerInfo.UnlockedFighterFilter).Count;
+        CardSlots = Player.technologyShowData.Count(slot => slot.id != 0);
+    }
+
+    private void LeaveIfItIsLate(GameDriver game)
+    {
+        lastInBattle = played;
+        if (played < PlayPerDay * day)
+            return;
+        game.Restart(away: TimeSpan.FromDays(1) - PlayPerDay);
+        day++;
+    }
+
+    private LevelResult Result(int level, int attempts)
+    {
+        var gold = BigInteger.Parse(Player.goldCount);
+        IReadOnlyList<TurretActor> turrets = MainGameMgr.instance.GetCellsMgr.getTurrest;
+        if (gold < 0 || Player.diamondCount < 0 || Player.partsCount < 0 || Player.technologyDebrisCount < 0
+            || Player.goodsData.list.Exists(goods => goods.count < 0) || turrets.Any(turret => turret.atkHurt is <= 0 or > int.MaxValue))
+        {
+            throw new DriverException($"An amount has overflowed or is negative after level {level}.");
+        }
+        int mergeLevel = turrets.Select(turret => turret.getNowLevel).DefaultIfEmpty().Max();
+        return new(level, day, played - LastWin, played, attempts, gold, mergeLevel, Player.towerData.buildLevel, Strength.OfDefence());
+    }
+}
