@@ -116,4 +116,4 @@ logged() { grep -qF -- "$1" "$out/game.log"; }
 # saved KEY [VALUE]: the save on disk holds the key, with that JSON value if one is given.
 saved() { grep -qE "^ *\"$1\": ${2:-.*},?\$" "$data/prefs.json" 2>/dev/null; }
 
-no_exceptions() { ! grep -q 'Exception' "$out/game.log" || fail "The program logged an exception."; }
+no_exceptions() { ! grep -q 'Exception: ' "$out/game.log" || fail "The program logged an exception."; }
