@@ -118,13 +118,13 @@ public sealed class ButtonTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void OfflineGoldIsPaidInTwoHalvesEvenWithoutItsAnimation(bool isTemplateMissing)
+    public void OfflineGoldIsCountedUpInTwoHalvesEvenWithoutItsAnimation(bool isTemplateMissing)
     {
         using var game = At(4);
         if (isTemplateMissing)
         {
             // This mode loads no templates.
-            game.ExpectError("OfflineGoldAnima");
+            game.ExpectError("GoldAnima");
             AppConst.WorkMode = AppConst.WorkModeDef.Editor;
         }
 

@@ -47,6 +47,17 @@ public sealed class OfflineTests : VisitFixture
         AssertGained(Rate * 30);
     }
 
+    [Fact]
+    public void QuittingWhileTheCoinsFlyLosesNothing()
+    {
+        Start();
+        ComeBack(20);
+        Click(Window + "/btn_close");
+        Restart();
+
+        AssertGained(Rate * 20);
+    }
+
     private void ComeBack(int minutes, int boostedMinutes = 0)
     {
         int now = TimeTool.GetServerTimeStamp();

@@ -10,9 +10,15 @@ public sealed partial class MainFightView
     private Label topTxt = null!;
     private ComputeStringInt curGold = ComputeStringInt.Zero;
 
+    /// <summary>Gold that the player already owns, but that the purse shows only once its coins have landed.</summary>
+    private long goldInTheAir;
+
     public SceneObject goldIco { get; private set; } = null!;
 
-    public void UpdateGoldText() => topTxt.Text = new ComputeStringInt(Player.goldCount).ToUnit();
+    private ComputeStringInt ShownGold =>
+        new ComputeStringInt(Player.goldCount) - goldInTheAir is { IsPositive: true } gold ? gold : ComputeStringInt.Zero;
+
+    public void UpdateGoldText() => topTxt.Text = ShownGold.ToUnit();
 
     /// <summary>The sparkle with which the purse answers a gain.</summary>
     public void AddGoldAnima()
@@ -26,12 +32,14 @@ public sealed partial class MainFightView
         pop.Get<Animator>()?.Play("gold");
     }
 
-    /// <summary>Rains coins into the purse and pays the gold in two halves.</summary>
+    /// <summary>Pays the gold at once, and rains coins into the purse, which counts it up in two halves.</summary>
     public void ShowOfflineGoldAni(int gold)
     {
         Overlay.FromPool("OfflineGoldAnima", BundleName.Offline, goldIco)?.SwitchOffAfter(2);
-        TimerManager.runTimeOnce(0.5f, () => Player.AddGoldCount(gold / 2));
-        TimerManager.runTimeOnce(1, () => Player.AddGoldCount(gold - gold / 2));
+        goldInTheAir += gold;
+        Player.AddGoldCount(gold);
+        TimerManager.runTimeOnce(0.5f, () => LandGold(gold / 2));
+        TimerManager.runTimeOnce(1, () => LandGold(gold - gold / 2));
     }
 
     /// <summary>Another way to pay offline gold: coins scatter and fly back, and all is paid when the last has landed.</summary>
@@ -58,10 +66,17 @@ public sealed partial class MainFightView
         goldIco = SwapChild(Controls + "jinb/jinbIco");
     }
 
+    private void LandGold(int gold)
+    {
+        goldInTheAir -= gold;
+        if (Owner.IsAlive())
+            updateGold(EventMsg.GOLD_UPDATE, null);
+    }
+
     /// <param name="e">Empty for a refresh that is no change of the gold.</param>
     private void updateGold(string e, object? data)
     {
-        var gold = new ComputeStringInt(Player.goldCount);
+        ComputeStringInt gold = ShownGold;
         topTxt.Text = gold.ToUnit();
         topTxt.Color = MainGameMgr.instance.CheckToweCost() ? Color.White : Shortfall;
         if (e != "" && curGold <= gold)
