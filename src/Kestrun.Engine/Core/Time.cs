@@ -20,6 +20,13 @@ public static class Time
     /// <summary>The number of the running frame; 0 before the first.</summary>
     public static long Frame => Runtime.Current.FrameClock.Frame;
 
+    /// <summary>How many frames so far were run only to catch up with real time, and never drawn.</summary>
+    public static long SkippedFrames
+    {
+        get => Runtime.Current.FrameClock.SkippedFrames;
+        set => Runtime.Current.FrameClock.SkippedFrames = value;
+    }
+
     /// <summary>How fast game time runs, from the next frame on.</summary>
     public static float Scale
     {
@@ -37,6 +44,8 @@ internal sealed class FrameClock
     public double Now { get; private set; }
 
     public long Frame { get; private set; }
+
+    public long SkippedFrames { get; set; }
 
     public void Advance()
     {

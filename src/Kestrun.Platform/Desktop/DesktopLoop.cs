@@ -73,6 +73,7 @@ public sealed unsafe class DesktopLoop(GlWindow window, QuitSignals signals) : I
             return;
         for (var i = 0; i < steps && Application.QuitRequest is null; i++)
             runtime.Tick();
+        Time.SkippedFrames += steps - 1;
 
         input.FollowTextEntry();
         if (Application.KeepScreenAwake == SDL_ScreenSaverEnabled())

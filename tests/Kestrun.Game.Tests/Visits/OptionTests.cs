@@ -19,8 +19,21 @@ public sealed class OptionTests : VisitFixture
         OpenFromMenu("Settings");
         Click($"go_{option}1");
         Assert.Empty(SwitchedOff());
-        Game.RunFor(2.5);
-        Assert.Equal($"{Time.FramesPerSecond} FPS", Game.TextOf("FrameCounter"));
+    }
+
+    [Theory]
+    [InlineData(1, 45)]
+    [InlineData(3, 15)]
+    public void TheFrameCounterCountsOnlyFramesThatAreDrawn(int framesPerPicture, int rate)
+    {
+        Start();
+        for (int picture = 0; picture < 3 * rate; picture++)
+        {
+            Game.Tick(framesPerPicture);
+            Time.SkippedFrames += framesPerPicture - 1;
+        }
+
+        Assert.InRange(int.Parse(Game.TextOf("FrameCounter").Replace(" FPS", "")), rate - 1, rate + 1);
     }
 
     [Fact]

@@ -1,12 +1,14 @@
 namespace Kestrun.Game.Screens.Economy;
 
-/// <summary>Writes the frame rate into its object's label, while the player has that option on.</summary>
+/// <summary>Writes the rate of drawn frames into its object's label, while the player has that option on.</summary>
 public sealed class FrameCounter : Component
 {
     private Label label = null!;
     private double countedSince;
-    private int frames;
+    private long drawnBefore;
     private int shownRate;
+
+    private static long Drawn => Time.Frame - Time.SkippedFrames;
 
     protected override void OnEnable()
     {
@@ -19,18 +21,17 @@ public sealed class FrameCounter : Component
 
     protected override void Update()
     {
-        frames++;
         double seconds = Time.RealNow - countedSince;
         if (!label.Enabled || seconds < 1)
             return;
-        ShowRate((int)Math.Round(frames / seconds));
+        ShowRate((int)Math.Round((Drawn - drawnBefore) / seconds));
     }
 
     private void ShowRate(int rate)
     {
         if (rate != shownRate)
             label.Text = $"{rate} FPS";
-        (shownRate, countedSince, frames) = (rate, Time.RealNow, 0);
+        (shownRate, countedSince, drawnBefore) = (rate, Time.RealNow, Drawn);
     }
 
     private void FollowOption(string e, object? data)
