@@ -1,3 +1,4 @@
+using Kestrun.Game.Tests.Battle;
 using Kestrun.Game.Tests.BattleScreen;
 using static Kestrun.Game.Tests.Technology.CardTable;
 
@@ -6,11 +7,10 @@ namespace Kestrun.Game.Tests.Technology;
 public sealed class SlotTests
 {
     [Fact]
-    public void AnEquippedCardIsSavedAndStrengthensTheTurretsOnce()
+    public void AnEquippedCardIsSavedAndCountedOnce()
     {
         using GameDriver game = Open([(Power, 1)]);
-        TurretActor turret = MainGameMgr.instance.GetMapTurret()[0];
-        (long damage, int bonus) = (turret.atkHurt, Config.science[Power].Atk);
+        int bonus = Config.science[Power].Atk;
 
         game.Tap("item1/btn_active");
         game.ClickOver("btn_enter");
@@ -20,10 +20,26 @@ public sealed class SlotTests
 
         Assert.Null(TechnologyChooseBigCtrl.Instance.mainView);
         Assert.True(game.IsShown("item1/Burst"));
-        Assert.Equal(damage * (1 + bonus / 100), turret.atkHurt);
+        Assert.Equal(bonus, Totals.atk);
         game.Restart();
         Assert.Equal((Power, bonus, 1), (InSlot(AttackSlot), Totals.atk, Player.CurTechChangeTime));
         Assert.Equal([(Power, 1)], Bag);
+    }
+
+    [Fact]
+    public void EquippedCardsMakeTheNextWaveWeakerAndHitHarder()
+    {
+        using GameDriver game = Start([(Power, 1), (Rust, 1)]);
+        TurretActor turret = MainGameMgr.instance.GetMapTurret()[0];
+        turret.getTurretCfg.Crit_chance = 0;
+        (int health, int hit) = NextWave(game);
+
+        game.Tap("MainFightView/keji", $"item{AttackSlot}/btn_active", "TechnologyChooseBigView/Content/0", "btn_enter");
+        game.Tap($"item{DefenceSlot}/btn_active", "TechnologyChooseBigView/Content/0", "btn_enter", "btn_back");
+        (int weakened, int harder) = NextWave(game);
+
+        Assert.Equal(health * (1 - Config.science[Rust].Minus_littleHP / 100.0), weakened, tolerance: 1);
+        Assert.Equal(hit * (1 + Config.science[Power].Atk / 100), harder);
     }
 
     [Fact]
@@ -105,5 +121,14 @@ public sealed class SlotTests
         TechnologyChooseBigCtrl.Instance.ModelClick(TechnologyChooseBigCtrl.EquipKey);
 
         Assert.Equal(equipped, InSlot(AttackSlot));
+    }
+
+    /// <summary>Sends out a sturdy monster, and gives its health and what the first shot takes off.</summary>
+    private static (int Health, int Hit) NextWave(GameDriver game)
+    {
+        Monster monster = game.Fight(hitPoints: 100_000);
+        string full = monster.currHp;
+        game.WaitUntil(() => monster.currHp != full, 30);
+        return (int.Parse(full), int.Parse(full) - int.Parse(monster.currHp));
     }
 }

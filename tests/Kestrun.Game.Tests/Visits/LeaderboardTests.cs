@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Kestrun.Game.Tests.Framework;
 
 namespace Kestrun.Game.Tests.Visits;
 
@@ -99,6 +100,31 @@ public sealed class LeaderboardTests : VisitFixture
         Assert.False(Game.IsShown("btn_change_name"));
         Label[] names = [Game.Find("txt_me_name").Require<Label>(), Game.Find("Row[0]/txt_name").Require<Label>()];
         Assert.All(names, name => Assert.Equal((Tagged, false), (name.Text, name.Tags)));
+    }
+
+    [Fact]
+    public void TheBoardsAndTheRenameWorkOverARealConnection()
+    {
+        using var server = new LoopbackServer();
+        Start(new DriverOptions { Settings = server.Settings, Now = DateTimeOffset.FromUnixTimeSeconds(LoopbackServer.ServerTime) });
+        ServerLinkTests.Await(Game, () => StartLogic.Instance.IsLink);
+        server.Body = """
+            {"data":{"rank100":{"id":[{"rid":"x","userName":"Zoë 张","ranking":1,"what":321}]},"me":{"ranking":42,"what":12}}}
+            """;
+
+        OpenFromMenu("Ranks");
+        ServerLinkTests.Await(Game, () => Game.IsShown("go_level/rank1"));
+        Assert.Equal(("Zoë 张", "42"), (Game.TextOf("go_level/txt_name"), Game.TextOf("txt_me_rank")));
+        Click("to_power");
+        ServerLinkTests.Await(Game, () => Game.IsShown("go_power/rank1"));
+        Assert.Equal("321", Game.TextOf("go_power/txt_desc"));
+
+        Click("btn_change_name");
+        Game.Type("Bo & Co");
+        Click("btn_enter");
+        ServerLinkTests.Await(Game, () => Player.IsChangeName == 1);
+        Assert.Contains("update/userName userName=Bo & Co", server.Accepted);
+        Assert.Equal("Bo & Co", Game.TextOf("txt_me_name"));
     }
 
     private void Open(string? expectedError = null)

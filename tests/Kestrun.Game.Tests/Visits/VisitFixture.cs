@@ -22,13 +22,15 @@ public abstract class VisitFixture : IDisposable
 
     protected static int Setting(T_config.NAME name) => Config.config.Int(name);
 
-    protected void Start(string? expectedError = null)
+    protected void Start(string? expectedError = null) => Start(new DriverOptions
     {
-        started = new SavedGame(Level).Start(new DriverOptions
-        {
-            Prepare = runtime => runtime.Provide<IHttpClient>(Server),
-            ExpectedErrors = expectedError is null ? [] : [expectedError],
-        });
+        Prepare = runtime => runtime.Provide<IHttpClient>(Server),
+        ExpectedErrors = expectedError is null ? [] : [expectedError],
+    });
+
+    protected void Start(DriverOptions options)
+    {
+        started = new SavedGame(Level).Start(options);
         HoldBattle();
     }
 

@@ -35,7 +35,7 @@ public sealed partial class RankPrefab : Component
     {
         to_level?.IsOn = true;
         ShowLevel();
-        AddAllToggleListener();
+        AddAllToggleListenner();
         ShowName();
     }
 
@@ -66,7 +66,7 @@ public sealed partial class RankPrefab : Component
         ShowPower();
     }
 
-    public void AddAllToggleListener()
+    public void AddAllToggleListenner()
     {
         AddToggleListener(to_level);
         AddToggleListener(to_power);

@@ -25,9 +25,13 @@ internal static class TechnologyCards
         TechnologyDataCtrl totals = TechnologyDataCtrl.Instance;
         if (IdInSlot(slot) is not 0 and var old)
             totals.CheckScienceStandUpType(old, false);
+        if (id == 0)
+        {
+            Player.RemoveTechnologyShowData(slot - 1);
+            return;
+        }
         Player.AddTechnologyShowData(id, slot - 1);
-        if (id != 0)
-            totals.CheckScienceStandUpType(id, true);
+        totals.CheckScienceStandUpType(id, true);
     }
 
     /// <summary>Fills those pieces of a card's face that a template has.</summary>

@@ -68,12 +68,14 @@ public abstract class SlotPickerPrefab : Component
         go_empty?.SetActive(cards.Count == 0);
         yield return Wait.EndOfFrame;
 
-        TechnologyCards.FillList<TechnologyChooseItemPrefab, FreeCard>(content, "TechnologyChooseItem", cards, (row, free, place) =>
-        {
-            Log.Info($"checkshow:{place}");
-            row.SetData(free.Card, free.Count);
-            row.SetIndex(place);
-            row.Owner.Name = $"{place}";
-        });
+        TechnologyCards.FillList<TechnologyChooseItemPrefab, FreeCard>(content, "TechnologyChooseItem", cards, FillRow);
+    }
+
+    private static void FillRow(TechnologyChooseItemPrefab row, FreeCard free, int place)
+    {
+        Log.Info($"checkshow:{place}");
+        row.SetData(free.Card, free.Count);
+        row.SetIndex(place);
+        row.Owner.Name = $"{place}";
     }
 }
