@@ -10,6 +10,9 @@ answer() {
   has_ended
 }
 
+# A new player would be in the tutorial, whose comic lifts the loading screen early.
+mkdir -p "$data"
+"$harness" play "player 7; save $data/prefs.json"
 start_game
 wait_for 60 logged 'UpdateLoading：100'
 resize 900 1000
