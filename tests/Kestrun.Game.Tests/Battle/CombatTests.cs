@@ -96,10 +96,59 @@ public class CombatTests
     }
 
     [Fact]
+    public void TheSaucerTurnsItsThreeWeaponsOnAMonsterAnywhereAndThenTurnsBack()
+    {
+        using GameDriver game = new SavedGame(PlainLevel).StartWave();
+        T_mapChapterNormal saucerMap = Config.mapChapterNormal.itemData.Values.First(row => row.MapPaht == 5);
+        Player.curLevel = saucerMap.Chapter;
+        game.Restart();
+        SceneObject saucer = Runner.SpecialTower!.Owner.Find("feidie")!;
+        List<TurretActor> weapons = saucer.GetAllInChildren<TurretActor>();
+        Vector3 rest = saucer.Forward;
+        game.WaitForWave();
+
+        Monster monster = game.Fight(hitPoints: 1, zeros: 20, gaps: [900, 900]);
+        string full = monster.currHp;
+        game.WaitUntil(() => monster.currHp != full, 3);
+        Assert.Equal([monster, monster, monster], weapons.Select(weapon => weapon.getTarget));
+        Vector3 toMonster = Vector3.Normalize(monster.Owner.Position - Runner.SpecialTower.Owner.Position);
+        Assert.InRange(Vector3.Distance(toMonster, saucer.Forward), 0, 0.1f);
+
+        monster.GameOver();
+        game.RunFor(2.2);
+        Assert.All(weapons, weapon => Assert.Equal((null, ActorStateType.IDLE), (weapon.getTarget, weapon.State)));
+        Assert.InRange(Vector3.Distance(rest, saucer.Forward), 0, 0.01f);
+    }
+
+    [Fact]
+    public void ASlowShortensTheStrideAndAFreezeStopsItUntilEachRunsOut()
+    {
+        using GameDriver game = new SavedGame(PlainLevel).OnCell(0).StartWave();
+        Monster monster = game.Fight(hitPoints: 10);
+        float Stride()
+        {
+            Vector3 before = monster.Owner.Position;
+            game.Tick();
+            return Vector3.Distance(before, monster.Owner.Position) / (monster.getData.Speed * Time.Step);
+        }
+        T_tower row = Turret.getTurretCfg;
+        (row.Speed_reduce, row.SlowTime, row.Freezetime) = (40, 200, 100);
+
+        monster.CheckHurt(0, Turret, Monster.NormalHit, 1, Turret.Bullet!);
+
+        foreach (float share in (float[])[0, 0.6f, 1])
+        {
+            Assert.Equal(share, Stride(), 0.001f);
+            game.RunFor(1.1);
+        }
+    }
+
+    [Fact]
     public void AnArcRisesToItsHeightAndLandsOnItsEnd()
     {
         var arc = new ParabolaPath(Vector3.Zero, new Vector3(10, 0, 0), height: 5, gravity: -10) { isClampStartEnd = true };
-        Assert.Equal((2, new Vector3(5, 10, 0), new Vector3(2.5f, 3.75f, 0)), (arc.totalTime, arc.velocityStart, arc.GetPosition(0.5f)));
+        Assert.Equal((2, new Vector3(5, 10, 0)), (arc.totalTime, arc.velocityStart));
+        Assert.Equal(new Vector3(2.5f, 3.75f, 0), arc.GetPosition(0.5f));
         arc.time = 9;
         Assert.Equal(arc.end, arc.position);
     }

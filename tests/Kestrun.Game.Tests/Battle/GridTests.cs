@@ -106,6 +106,34 @@ public class GridTests
     }
 
     [Fact]
+    public void ATurretPickedUpAgainAfterAMissedDropDoesNotFireFromTheHand()
+    {
+        using GameDriver game = Save.OnSlot(0).StartWave();
+        TurretActor turret = Runner.GetMapTurret()[0];
+        Monster monster = game.Fight(hitPoints: 1, zeros: 9);
+        turret.getTurretCfg.AttackDis = 1000;
+        game.Click(Slot(0).Raised(3));
+
+        game.Press(Slot(0).Raised(3));
+        game.RunFor(0.5);
+        string hitPoints = monster.currHp;
+        game.RunFor(3);
+
+        Assert.Equal((true, hitPoints), (turret.IsHeld, monster.currHp));
+    }
+
+    [Fact]
+    public void AModelThatWasMergedAwayInTheHandCanBePickedUpInItsNextLife()
+    {
+        using GameDriver game = Save.OnCell(0).OnCell(1).StartWave();
+        TurretActor merged = Runner.GetCellsTurret()[0];
+        game.Move(Cell(0), Cell(1));
+
+        Assert.Same(merged, Runner.GetCellsMgr.CreateTurret2(merged.getTowerInfo!, level: 1));
+        Assert.False(merged.isMoverNow);
+    }
+
+    [Fact]
     public void AnAutoMergePassJoinsOnePairOfEachTypeOnThePartnersCell()
     {
         const int Poison = 201;

@@ -54,6 +54,20 @@ public class LevelFlowTests
     }
 
     [Fact]
+    public void ASlotOpensAndFreesTheQueueEvenWithoutItsPanel()
+    {
+        using GameDriver game = new SavedGame(2).OnSlot(0, Unbeatable).StartWave();
+        game.WaitUntil(() => Player.curLevel == 3, 90);
+
+        // This mode loads no templates.
+        game.ExpectError("assetbundle null");
+        AppConst.WorkMode = AppConst.WorkModeDef.Editor;
+        game.WaitUntil(() => !Runner.ShowAtkRang(1)!.GetIsLock, 5);
+
+        Assert.Equal((false, 0), (WindowsQueue.Instance.prohibitDequeue, WindowsQueue.Instance.Count));
+    }
+
+    [Fact]
     public void ALossClearsTheFieldAndReplaysTheLevelThatTheRowNames()
     {
         using GameDriver game = new SavedGame(PlainLevel).StartWave();
@@ -94,6 +108,18 @@ public class LevelFlowTests
         Runner.AddMoster(1, 0, road: 3);
         Monster lost = Runner.GetMonster[^1];
         game.WaitUntil(() => lost.getNextPath > 2, 10);
+    }
+
+    [Fact]
+    public void AMapForgetsTheRoadsOfTheOneBefore()
+    {
+        using GameDriver game = new SavedGame(PlainLevel).Start();
+        Runner.mapPathMgr.SetPath3(Runner.GetFirstPath().Parent);
+
+        Runner.LoadSerceh(Runner.currMapName);
+        game.RunFor(0.5);
+
+        Assert.Null(Runner.mapPathMgr.Road(3));
     }
 
     [Fact]

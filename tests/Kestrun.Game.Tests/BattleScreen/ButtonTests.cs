@@ -99,6 +99,23 @@ public sealed class ButtonTests
     }
 
     [Fact]
+    public void TheTurretBadgeComesWithAnAffordableUpgradeAndANewTurretOutranksIt()
+    {
+        const string Badge = "turret/Image/Text";
+        using var game = At(9);
+        Assert.False(game.IsShown(Badge));
+
+        Player.towerData.towerInfos[0].UpLeveNeedGoods().ForEach(cost => DataUtil.AddGoodsCount(cost.id, cost.needCount));
+        Assert.Equal((true, "upgrade"), (game.IsShown(Badge), game.TextOf(Badge)));
+
+        // Already announced, a family is not unlocked by the arrival of its card.
+        TowerInfo locked = Player.towerData.list.FindLast(family => family.quality == 2)!;
+        locked.isShowNew = true;
+        DataUtil.AddGoodsCount(locked.UpLeveNeedGoods()[0].id, 1);
+        Assert.Equal("new turret", game.TextOf(Badge));
+    }
+
+    [Fact]
     public void ThePursePopsOnAGainOnlyAndTurnsRedBelowThePrice()
     {
         using var game = At(4);

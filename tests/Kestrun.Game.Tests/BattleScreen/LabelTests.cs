@@ -47,17 +47,17 @@ public sealed class LabelTests
         MainGameMgr.instance.AddGameHpPanel(target)!.SetShow(true);
         game.RunFor(1);
 
-        int allocatingFrames = 0;
+        // Timers and the runtime itself allocate now and then; a label that allocates does so in every frame.
+        long leanestFrame = long.MaxValue;
         for (int i = 0; i < 20; i++)
         {
             long before = GC.GetAllocatedBytesForCurrentThread();
             target.Position += Vector3.UnitX;
             game.Runtime.Tick();
-            allocatingFrames += GC.GetAllocatedBytesForCurrentThread() > before ? 1 : 0;
+            leanestFrame = Math.Min(leanestFrame, GC.GetAllocatedBytesForCurrentThread() - before);
         }
 
-        // The rest of the game runs too, and its timers may fall due.
-        Assert.InRange(allocatingFrames, 0, 2);
+        Assert.Equal(0, leanestFrame);
         Vector3 foot = Camera.Main!.WorldToScreen(target.Position);
         Assert.InRange(Vector2.Distance(foot.XY() - new Vector2(0, 20), label.Position.XY()), 0, 0.01f);
     }

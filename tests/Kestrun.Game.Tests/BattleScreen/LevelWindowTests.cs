@@ -24,6 +24,16 @@ public sealed class LevelWindowTests
         Assert.True(game.CanClick("create"));
     }
 
+    [Fact]
+    public void TheFirstBannerHasItsWholeTimeAfterTheLoadingScreen()
+    {
+        using GameDriver game = new SavedGame(4).Start();
+
+        game.RunFor(1);
+        Assert.Equal((true, false), (game.IsShown("go_normallevelObject"), MainGameMgr.instance.isRunMonster));
+        game.WaitUntil(() => MainGameMgr.instance.isRunMonster, 0.4);
+    }
+
     [Theory]
     [InlineData(1, 1, "[1] 2 3")]
     [InlineData(4, 4, "2 3 [4] chest 6")]

@@ -108,6 +108,18 @@ public sealed class TimedRuleTests : StateFixture
         }
     }
 
+    [Theory]
+    [InlineData(Kind.HasStarTower, 2)]
+    [InlineData(Kind.BuilderLevel, 3)]
+    [InlineData(Kind.HasTower, 0)]
+    public void LiveMissionsCountWhatThePlayerHasNow(Kind kind, int progress)
+    {
+        foreach ((int family, int level) in (ReadOnlySpan<(int, int)>)[(101, 2), (404, 3), (RuleData.BuilderTowerId, 3)])
+            Player.towerData.Find(family)!.level = level;
+
+        Assert.Equal(progress, Player.taskInfo.GetTaskCount(new T_daily { DailyType = kind, FunctionDemand = [1, 2] }));
+    }
+
     [Fact]
     public void ALastingMissionPaysEachStepOnceForGood()
     {

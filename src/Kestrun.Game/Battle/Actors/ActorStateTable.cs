@@ -18,7 +18,7 @@ public sealed class ActorStateTable
 
     public bool Has(ActorStateType type) => states.ContainsKey(type);
 
-    /// <summary>Switches unless that state runs already. The new state is current during its entry, which may switch again.</summary>
+    /// <summary>Switches unless that state runs already. The new state's entry may switch again.</summary>
     public void Change(ActorStateType type, string playName = "")
     {
         if (Current?.StateType == type)

@@ -1,6 +1,6 @@
 namespace Kestrun.Game.Battle;
 
-/// <summary>An object's own voice: an audio source, added on first use, that plays one sound of the sound table at a time.</summary>
+/// <summary>An object's own voice: an audio source, added on first use, that plays one sound at a time.</summary>
 public sealed class SoundChannel
 {
     private const float HalfPositional = 0.5f;

@@ -1,6 +1,6 @@
 namespace Kestrun.Game.Battle;
 
-/// <summary>The hook by which windows pause the battle, and a camera that follows a target in the x-y plane within bounds.</summary>
+/// <summary>The hook by which windows pause the battle, and a camera that follows a target within bounds.</summary>
 public sealed class CameraController : MonoSingleton<CameraController>
 {
     private const float CameraZ = -1;
@@ -64,8 +64,10 @@ public sealed class CameraController : MonoSingleton<CameraController>
     /// <summary>Zooms in to twice the size.</summary>
     public void ShowDie()
     {
-        if (camera is { } view)
-            Tween.To(() => view.OrthographicSize, size => view.OrthographicSize = size, view.OrthographicSize / 2, 0.2f).WithTarget(view);
+        if (camera is not { } view)
+            return;
+        Tween.To(() => view.OrthographicSize, size => view.OrthographicSize = size, view.OrthographicSize / 2, 0.2f)
+            .WithTarget(view);
     }
 
     public void BackOldCamear() => camera?.OrthographicSize = nowSize;

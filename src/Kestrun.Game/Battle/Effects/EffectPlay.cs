@@ -27,10 +27,11 @@ public sealed class EffectPlay : Component
         return row;
     }
 
-    /// <summary>Takes an effect from the pool and starts it. One whose row says so moves with <paramref name="anchor"/>.</summary>
+    /// <summary>Starts a pooled effect. One whose row says so moves with <paramref name="anchor"/>.</summary>
     /// <param name="followOffset">Its place in the anchor's space when it follows.</param>
     public static SceneObject? Show(
-        int effectId, Vector3 position, Quaternion rotation, float scale = 1, SceneObject? anchor = null, Vector3 followOffset = default)
+        int effectId, Vector3 position, Quaternion rotation,
+        float scale = 1, SceneObject? anchor = null, Vector3 followOffset = default)
     {
         if (RowOf(effectId) is not { } row
             || GameObjectPool.instance.CreateObject(GameObjectPool.RESTYPE.EFFECT, row.PrefabName) is not { } effect)
@@ -89,7 +90,8 @@ public sealed class EffectPlay : Component
         var start = new Vector3(form.Position.X + random.Range(-0.3f, 0.5f), form.Position.Y + random.Range(-0.3f, 0.5f), 0);
         Owner.SetActive(true);
         (Owner.LocalRotation, Owner.Position, Owner.LocalScale) = (Quaternion.Identity, start, Vector3.Zero);
-        Owner.ScaleTo(1, random.Range(0.2f, 0.4f)).OnComplete(() => Owner.MoveLocalYTo(start.Y + 2, 0.3f).WithLoops(2, yoyo: true));
+        Owner.ScaleTo(1, random.Range(0.2f, 0.4f))
+            .OnComplete(() => Owner.MoveLocalYTo(start.Y + 2, 0.3f).WithLoops(2, yoyo: true));
     }
 
     /// <summary>A second from now the object flies to <paramref name="form"/>, and goes out there.</summary>
@@ -112,7 +114,8 @@ public sealed class EffectPlay : Component
         }
         else
         {
-            Owner.Position = MathUtil.MoveTowards(Owner.Position with { Z = 0 }, flowForm.Position with { Z = 0 }, FlySpeed * Time.Delta);
+            Vector3 goal = flowForm.Position with { Z = 0 };
+            Owner.Position = MathUtil.MoveTowards(Owner.Position with { Z = 0 }, goal, FlySpeed * Time.Delta);
         }
     }
 

@@ -24,9 +24,10 @@ internal sealed class GoldCoin(SceneObject goldObj, int addGold)
         MyUtil.SetLayerMask(goldObj, BattleLayer.Effect);
 
         // Three quarters of a turn in each half second, until the flight takes over.
+        const float spin = 270 * TakeOffTime / JumpSeconds;
         float angle = 0;
         body.Rotation = Quaternion.Identity;
-        Tween.To(() => angle, value => body.EulerAngles = new Vector3(angle = value, 0, 0), 270 * TakeOffTime / JumpSeconds, TakeOffTime)
+        Tween.To(() => angle, value => body.EulerAngles = new Vector3(angle = value, 0, 0), spin, TakeOffTime)
             .WithEase(Ease.Linear)
             .WithTarget(body);
 

@@ -20,7 +20,7 @@ public sealed partial class CellsMgr
     public static T_tower_shadow.MODELID GetModeKey(T_tower.MODELID model) =>
         Enum.TryParse(Enum.GetName(model), out T_tower_shadow.MODELID key) ? key : T_tower_shadow.MODELID.NONE;
 
-    /// <summary>Takes the children of <paramref name="cells"/> as the cells, all locked, and the one after them as the bin.</summary>
+    /// <summary>Takes the object's first children as the cells, all locked, and the one after them as the bin.</summary>
     public void SetCellList(SceneObject cells)
     {
         for (int i = 0; i < CellCount; i++)
@@ -116,7 +116,11 @@ public sealed partial class CellsMgr
     public List<TurretActor> GetCellsTurret()
     {
         cellsTurret.Clear();
-        cellsTurret.AddRange(turrets.Where(turret => turret.isCellsCtr));
+        foreach (TurretActor turret in turrets)
+        {
+            if (turret.isCellsCtr)
+                cellsTurret.Add(turret);
+        }
         return cellsTurret;
     }
 

@@ -55,7 +55,8 @@ public sealed class DestroyCellMode : Component
         (box.Center, box.Size) = (Vector3.Zero, new Vector3(12, 5, 12));
         animator = Owner.GetInChildren<Animator>();
 
-        SceneObject? coin = CoreMgr.assetBundle.LoadGameObject(BundleName.Prefab, "delelJinBi")?.Clone(Owner.Position, Quaternion.Identity);
+        SceneObject? coin = CoreMgr.assetBundle.LoadGameObject(BundleName.Prefab, "delelJinBi")
+            ?.Clone(Owner.Position, Quaternion.Identity);
         delGoldAnima = coin?.GetInChildren<Animator>();
         coin?.SetActive(false);
     }

@@ -112,7 +112,9 @@ public sealed class DragObject : Component
     }
 
     private static bool MayPickUp(TurretActor turret) =>
-        !turret.isMoverNow && !(turret.isCellsCtr && Runner.getIsUpGradeNow) && GuideCtrl.Instance.CheckGuideUpArrow(turret.posType);
+        !IsBusy(turret) && GuideCtrl.Instance.CheckGuideUpArrow(turret.posType);
+
+    private static bool IsBusy(TurretActor turret) => turret.isMoverNow || (turret.isCellsCtr && Runner.getIsUpGradeNow);
 
     private void Press()
     {
@@ -190,7 +192,7 @@ public sealed class DragObject : Component
     private void HoverTurret(TurretActor? turret)
     {
         selAct = turret;
-        if (turret is null || turret.isMoverNow || (turret.isCellsCtr && Runner.getIsUpGradeNow))
+        if (turret is null || IsBusy(turret))
             return;
         if (turret.isCellsCtr)
             Runner.GetCellsMgr.ShowSelCellsModeEffect(turret);

@@ -17,7 +17,8 @@ public sealed record MapDressing(
     {
         [2] = new("haidao2/shantan01"),
         [3] = new("huoshan01/paijian", 2, true, "huoshan01/yanjiang", "fx_huoshan01_fenwei/yanjiang_zhengti"),
-        [4] = new("huoshan02/lumian", 2, true, "Water", "fx_huoshan02_fenwei/yanjiang_zhengti01", "fx_huoshan02_fenwei/yanjiang_zhengti02"),
+        [4] = new("huoshan02/lumian", 2, true, "Water",
+            "fx_huoshan02_fenwei/yanjiang_zhengti01", "fx_huoshan02_fenwei/yanjiang_zhengti02"),
         [5] = new("huoshan03/zhuti", 5, true, null,
             "fx_huoshan03_fenwei/yanjiang_zhengti02", "water", Saucer + "/feidie/zhijia/light/feidie_light_red01"),
         [6] = new("Senlin2/lu", -2),

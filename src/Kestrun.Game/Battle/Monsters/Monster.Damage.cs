@@ -65,7 +65,8 @@ public sealed partial class Monster
         }
         else if (getData.RoleType == BossRole)
         {
-            float share = float.Parse(_currhp.AsSpan(0, LeadingDigitCount()), CultureInfo.InvariantCulture) * skill.Atk_rate * 0.01f;
+            float leading = float.Parse(_currhp.AsSpan(0, LeadingDigitCount()), CultureInfo.InvariantCulture);
+            float share = leading * skill.Atk_rate * 0.01f;
             Subtract((long)share, hpvalue.Zeros);
             SetHurtHp(shot);
             MainGameMgr.instance.AddPlayHurt(Owner, (int)share, SkillHurtType, NormalHit, hpvalue.Zeros);

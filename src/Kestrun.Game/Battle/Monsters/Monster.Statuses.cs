@@ -27,11 +27,18 @@ public sealed partial class Monster
         return _isFreezetime;
     }
 
-    public void ShowDamgeHurt(int effectId) => damgeEff.Show(Owner, effectId);
+    public void ShowDamgeHurt(int effectId) => ShowStatus(damgeEff, effectId);
 
-    public void PlayReduce(int effectId) => reduceEff.Show(Owner, effectId);
+    public void PlayReduce(int effectId) => ShowStatus(reduceEff, effectId);
 
-    public void PlayFrozenEff(int effectId) => FrozenEff.Show(Owner, effectId);
+    public void PlayFrozenEff(int effectId) => ShowStatus(FrozenEff, effectId);
+
+    // At a small monster's size, the effect would be lost inside a boss.
+    private void ShowStatus(ChildEffect status, int effectId)
+    {
+        status.Show(Owner, effectId);
+        status.Instance?.LocalScale = new Vector3(getData.HitEffectSize);
+    }
 
     private void TakeStatuses(TurretActor turret, int hurtType, T_BulletEffect shot)
     {
@@ -103,6 +110,6 @@ public sealed partial class Monster
         FrozenEff.Hide();
     }
 
-    /// <summary>Damage in each second, with the zeros of the turret that dealt it and the shot that a kill is put down to.</summary>
+    /// <summary>Damage a second, with the zeros of the turret that dealt it and the shot that a kill is put down to.</summary>
     private readonly record struct Poison(int Damage, int Zeros, int HurtType, T_BulletEffect Shot);
 }

@@ -1,6 +1,6 @@
 namespace Kestrun.Game.Battle;
 
-/// <summary>A monster of the wave. It walks its road until it is killed or reaches the base, then goes back to the pool.</summary>
+/// <summary>A pooled monster of the wave. It walks its road until it is killed or reaches the base.</summary>
 public sealed partial class Monster : AnimaAdapter
 {
     /// <summary>The <c>RoleType</c> of an ordinary monster.</summary>

@@ -4,7 +4,9 @@ namespace Kestrun.Game.Battle;
 internal static class Overlay
 {
     public static SceneObject? FromPool(string template, string bundle, SceneObject? layer) =>
-        GameObjectPool.instance.CreateObject(GameObjectPool.RESTYPE.Prefab, template, null, bundle) is { } item ? Place(item, layer) : null;
+        GameObjectPool.instance.CreateObject(GameObjectPool.RESTYPE.Prefab, template, null, bundle) is { } item
+            ? Place(item, layer)
+            : null;
 
     public static SceneObject Place(SceneObject item, SceneObject? layer)
     {

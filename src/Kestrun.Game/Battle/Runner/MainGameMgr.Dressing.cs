@@ -15,7 +15,8 @@ public sealed partial class MainGameMgr
     public Light? SetLigth(SceneObject lamp)
     {
         Light? light = lamp.Get<Light>();
-        light?.CullingMask = Layers.Mask(BattleLayer.Player, BattleLayer.Drag, BattleLayer.Enemy, BattleLayer.Floor, BattleLayer.Panel);
+        light?.CullingMask = Layers.Mask(
+            BattleLayer.Player, BattleLayer.Drag, BattleLayer.Enemy, BattleLayer.Floor, BattleLayer.Panel);
         return light;
     }
 

@@ -24,7 +24,9 @@ public sealed partial class MainGameMgr
     /// <summary>Shows a damage number, if the player has them switched on.</summary>
     public void AddPlayHurt(SceneObject monster, int value, int style, float critFactor, int zeros)
     {
-        if (value > 0 && Player.isShowShutHurt && Overlay.FromPool("HurtPanel", BundleName.FightUI, UIManager.Instance.GetHpTips) is { } label)
+        if (value <= 0 || !Player.isShowShutHurt)
+            return;
+        if (Overlay.FromPool("HurtPanel", BundleName.FightUI, UIManager.Instance.GetHpTips) is { } label)
             SwapView<HurtMessPlay>(label).SetHurt(monster, value, style, critFactor, zeros);
     }
 

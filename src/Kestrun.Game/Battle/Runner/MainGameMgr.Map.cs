@@ -77,7 +77,8 @@ public sealed partial class MainGameMgr
     }
 
     public void SetMainCarmer() => Camera.Main?.CullingMask = Layers.Mask(
-        Layers.Default, BattleLayer.Effect, BattleLayer.Panel, BattleLayer.Water, BattleLayer.Floor, BattleLayer.Enemy, BattleLayer.Player);
+        Layers.Default, BattleLayer.Effect, BattleLayer.Panel, BattleLayer.Water,
+        BattleLayer.Floor, BattleLayer.Enemy, BattleLayer.Player);
 
     /// <summary>Gives the effect and player cameras the main camera's view.</summary>
     public void SetCameValue()

@@ -78,7 +78,8 @@ public sealed partial class MainGameMgr
     {
         Loger.Log("===解锁炮塔动画===");
         MapTurretItem slot = mapTurret.GetUnLock;
-        SceneObject? panel = Overlay.FromPool(UnlockTurretView.Template, BundleName.MainFightUnlock, UIManager.Instance.GetTipsLayer);
+        SceneObject? panel =
+            Overlay.FromPool(UnlockTurretView.Template, BundleName.MainFightUnlock, UIManager.Instance.GetTipsLayer);
         if (panel is null)
         {
             OpenSlot(slot);

@@ -33,7 +33,8 @@ public sealed partial class MainGameMgr
             if (!CheckMapHasTurret(GetMapTurret(), saved.index))
                 Restore(saved, turret => turret.SetUpMap(slot, saved.index));
         }
-        else if (saved is { postype: not (int)PosType.Map, index: >= 0 and < CellsMgr.CellCount } && GetCellsMgr.GetSelCells(saved.index).IsFree)
+        else if (saved is { postype: not (int)PosType.Map, index: >= 0 and < CellsMgr.CellCount }
+            && GetCellsMgr.GetSelCells(saved.index).IsFree)
         {
             Restore(saved, turret => Park(turret, saved.index));
         }
@@ -48,7 +49,7 @@ public sealed partial class MainGameMgr
 
     public bool CheckMapHasTurret(List<TurretActor> turrets, int slot) => turrets.Exists(turret => turret.getPosIndex == slot);
 
-    /// <summary>The saved turret's family or, when the line-up changed after the save, the one that took its type's place.</summary>
+    /// <summary>The saved turret's family or, if the line-up has changed since, the one that took its place.</summary>
     private TowerInfo? FamilyOf(TowerData saved) =>
         GetSelInfo(saved.towerId)
         ?? Player.towerData.towerInfos.Find(family => family.type == Player.towerData.Find(saved.towerId)?.type);

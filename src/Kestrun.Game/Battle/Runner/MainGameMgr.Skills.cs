@@ -9,7 +9,9 @@ public sealed partial class MainGameMgr
     /// <summary>Casts a skill at the living monsters and pauses the battle; the skill's effect resumes it.</summary>
     public void OnPlaySkill(string e, object? data)
     {
-        if (data is not T_skill skill || GetSelMoster() is not { } targets || Config.BulletEffect.GetData(skill.BulletId) is not { } bullet)
+        if (data is not T_skill skill || GetSelMoster() is not { } targets)
+            return;
+        if (Config.BulletEffect.GetData(skill.BulletId) is not { } bullet)
             return;
         SetShowEffect(bullet.EffectId);
         if (!skillEffects.TryGetValue(bullet.Id, out SkillEffect? effect))

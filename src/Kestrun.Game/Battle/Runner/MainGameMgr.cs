@@ -62,7 +62,8 @@ public sealed partial class MainGameMgr : MonoSingleton<MainGameMgr>
             if (quit)
                 Application.Quit();
         };
-        MessageBoxCtrl.Instance.ShowBox(Config.tips.Text(T_tips.UID.tips_continue_game), Config.tips.Text(T_tips.UID.tips_general_title));
+        MessageBoxCtrl.Instance.ShowBox(
+            Config.tips.Text(T_tips.UID.tips_continue_game), Config.tips.Text(T_tips.UID.tips_general_title));
     }
 
     /// <summary>Trims the pool and lets caches go, at most once in ten seconds.</summary>

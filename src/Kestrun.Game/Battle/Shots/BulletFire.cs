@@ -18,8 +18,10 @@ public sealed class BulletFire : Projectile
     public void Exit()
     {
         isPlay = false;
-        Impact(Strike.Target.getData.HitEffectSize);
+        Impact();
     }
+
+    public override void SetShowEffect(int effid) => Strike.ShowHitEffect(effid, Strike.Target.getData.HitEffectSize);
 
     protected override void Launch()
     {

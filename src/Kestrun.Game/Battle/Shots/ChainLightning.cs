@@ -30,7 +30,7 @@ public sealed class ChainLightning : Component
         var strike = new Strike(filreAct, row, target);
         TimerManager.runTimeOnce(StrikeDelay, () =>
         {
-            strike.ShowHitEffect(followsAtHeight: false);
+            strike.ShowHitEffect(row.HitEffect, followsAtHeight: false);
             strike.HitTarget();
             Owner.SetActive(false);
         });

@@ -31,7 +31,7 @@ public sealed class MinigunEffect : Component
         sound.Play(Owner, row.Sound);
 
         var strike = new Strike(filreAct, row, target);
-        strike.ShowHitEffect();
+        strike.ShowHitEffect(row.HitEffect);
         strike.HitTargetAndAround(Owner.Position);
         checkOutTime.Once(AfterglowSeconds, EndShot);
     }

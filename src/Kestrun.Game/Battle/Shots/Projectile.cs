@@ -23,13 +23,16 @@ public abstract class Projectile : Component
             Owner.Children[i].SetActive(isShow);
     }
 
+    /// <summary>Shows an effect where the shot hits its target.</summary>
+    public virtual void SetShowEffect(int effid) => Strike.ShowHitEffect(effid);
+
     protected abstract void Launch();
 
     /// <summary>Deals the damage here, and returns to the pool once the shot's trail has faded.</summary>
-    protected void Impact(float effectScale)
+    protected void Impact()
     {
         SetShow(false);
-        Strike.ShowHitEffect(effectScale);
+        SetShowEffect(Strike.Row.HitEffect);
         Strike.Explode(Owner.Position);
         Owner.SwitchOffAfter(Strike.Row.OutTime + 0.3f);
     }

@@ -8,13 +8,13 @@ internal readonly record struct Strike(TurretActor Turret, T_BulletEffect Row, M
 
     private int SplashRadius => (int)Turret.AttackRange;
 
-    /// <param name="followsAtHeight">An effect that follows the target keeps its height, rather than sits on the hit point.</param>
-    public void ShowHitEffect(float scale = 1, bool followsAtHeight = true)
+    /// <param name="followsAtHeight">An effect that follows the target stays above its hit point.</param>
+    public void ShowHitEffect(int effectId, float scale = 1, bool followsAtHeight = true)
     {
         if (Target.IsDestroyed)
             return;
         Vector3 offset = followsAtHeight ? Vector3.UnitY * Target.getData.HighEffct : Vector3.Zero;
-        if (EffectPlay.Show(Row.HitEffect, AimPoint, Target.hitTrans.Rotation, scale, Target.hitTrans, offset) is { } effect)
+        if (EffectPlay.Show(effectId, AimPoint, Target.hitTrans.Rotation, scale, Target.hitTrans, offset) is { } effect)
             MyUtil.SetLayerMask(effect, BattleLayer.Effect);
     }
 

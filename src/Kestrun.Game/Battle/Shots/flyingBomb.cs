@@ -23,7 +23,7 @@ public sealed class flyingBomb : Projectile
         Owner.Position = aim with { Y = Owner.Position.Y };
         Owner.MoveTo(aim, LegSeconds).OnComplete(() =>
         {
-            Impact(effectScale: 1);
+            Impact();
             isFile = false;
         });
     }

@@ -51,11 +51,12 @@ public sealed class SkillEffect : Component
         TimerManager.runTimeOnce(bulletcfg.StartTime, CheckHurt);
     }
 
-    /// <summary>Chooses the living target nearest to the road's end and gives its position; without one, the road's end.</summary>
+    /// <summary>Aims at the living target nearest to the road's end; without one, at the road's end.</summary>
     public Vector3 GetLastTarget()
     {
         Vector3 end = RoadEnd;
-        Monster? nearest = targets.Where(monster => !monster.getDie).MinBy(monster => MyUtil.GetMagnitude(monster.Owner.Position, end));
+        Monster? nearest = targets.Where(monster => !monster.getDie)
+            .MinBy(monster => MyUtil.GetMagnitude(monster.Owner.Position, end));
         selLastTarget = nearest ?? selLastTarget;
         return nearest?.Owner.Position ?? end;
     }

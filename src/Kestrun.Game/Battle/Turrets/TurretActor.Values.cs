@@ -8,7 +8,8 @@ public sealed partial class TurretActor
 
     /// <summary>The damage of one hit, before its zeros. Bonuses count only in whole hundreds of percent.</summary>
     public long atkHurt =>
-        (long)getTurretCfg.Atk * GetUpgradeHurt[0] / 100 * (Cards.atk / 100 + 1) * (GetTowerData(TowerAttributeType.Atk) / 100 + 1);
+        (long)getTurretCfg.Atk * GetUpgradeHurt[0] / 100
+        * (Cards.atk / 100 + 1) * (GetTowerData(TowerAttributeType.Atk) / 100 + 1);
 
     /// <summary>Poison damage a second, before its zeros.</summary>
     public float Damage_over_timeg_atk => getTurretCfg.Damage_over_time <= 0
@@ -26,7 +27,8 @@ public sealed partial class TurretActor
     public float Freezetime => getTurretCfg.Freezetime * 0.01f;
 
     /// <summary>The splash radius; 0 for a single target.</summary>
-    public float AttackRange => (Cards.add_range + getTurretCfg.AttackRange) * (1 + GetTowerData(TowerAttributeType.Dmg_range) * 0.01f);
+    public float AttackRange =>
+        (Cards.add_range + getTurretCfg.AttackRange) * (1 + GetTowerData(TowerAttributeType.Dmg_range) * 0.01f);
 
     /// <summary>The chance of a critical hit, in percent.</summary>
     public int CtrChance => getTurretCfg.Crit_chance + Cards.crit_chance;

@@ -35,7 +35,8 @@ public sealed partial class TurretActor : AnimaAdapter
     /// <summary>Takes a family's model from the pool and sets it up, not yet placed. None when the model is missing.</summary>
     public static TurretActor? Create(TowerInfo record, int level, T_tower_shadow? shadow, Vector3 position, Quaternion rotation)
     {
-        if (shadow is null || GameObjectPool.instance.CreateObject(GameObjectPool.RESTYPE.Turret, shadow.ModelName) is not { } model)
+        if (shadow is null
+            || GameObjectPool.instance.CreateObject(GameObjectPool.RESTYPE.Turret, shadow.ModelName) is not { } model)
         {
             Loger.Error($"===CreateTurret ab 空=====tab.table:{record.table.Id}");
             return null;
@@ -186,7 +187,8 @@ public sealed partial class TurretActor : AnimaAdapter
     }
 
     private void InitActor() => _actorState.Register(
-        new TurretIdle(this), new TurretLook(this), new TurretAtkLook(this), new TurretAtk(this), new TurretBirth(this), new TurretFall(this));
+        new TurretIdle(this), new TurretLook(this), new TurretAtkLook(this),
+        new TurretAtk(this), new TurretBirth(this), new TurretFall(this));
 
     private void TakeLevel(int level)
     {

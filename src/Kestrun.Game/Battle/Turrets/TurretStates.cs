@@ -23,7 +23,8 @@ public sealed class TurretIdle(TurretActor actor) : TurretState(actor, ActorStat
 /// <summary>The decision between two shots: attack again, or rest.</summary>
 public sealed class TurretAtkLook(TurretActor actor) : TurretState(actor, ActorStateType.ATKLOOK)
 {
-    public override void Enter(string playName) => actor.ChangeSkill(actor.CheckTarget() ? ActorStateType.ATTACK : ActorStateType.IDLE);
+    public override void Enter(string playName) =>
+        actor.ChangeSkill(actor.CheckTarget() ? ActorStateType.ATTACK : ActorStateType.IDLE);
 }
 
 /// <summary>Plays one row of the action table to its end, then rests.</summary>

@@ -35,7 +35,8 @@ public sealed class TimerSlot
 
     public void Cancel()
     {
-        TimerManager.RemoveTimer(id);
+        if (id != 0)
+            TimerManager.RemoveTimer(id);
         id = 0;
     }
 }

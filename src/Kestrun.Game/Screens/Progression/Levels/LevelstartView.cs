@@ -30,16 +30,7 @@ public sealed class LevelstartView : UIBaseWindow
         go_normallevelObject.SetActive(!isBoss);
         go_bosslevelObject.SetActive(isBoss);
         la_numText.Text = $"{level.Chapter}";
-        AudioManager.instance.PlaySound(isBoss ? SoundId.BossStart : SoundId.LevelStart);
-        if (isBoss)
-        {
-            timer.OnceUnlessSet(BossSeconds, OnClose);
-        }
-        else
-        {
-            PlayerAnimation1();
-            PlayerAnimation2();
-        }
+        StartStep(Announce(isBoss));
     }
 
     /// <summary>Unfolds the banner.</summary>
@@ -58,5 +49,24 @@ public sealed class LevelstartView : UIBaseWindow
         timer.Cancel();
         go_normallevelObject?.KillTweens();
         base.OnDisable();
+    }
+
+    private IEnumerator<Wait> Announce(bool isBoss)
+    {
+        // A run's first banner opens behind the loading screen, where its time would run out unseen.
+        while (LoadingUI.IsCovering)
+            yield return Wait.NextFrame;
+
+        AudioManager.instance.PlaySound(isBoss ? SoundId.BossStart : SoundId.LevelStart);
+        if (isBoss)
+        {
+            go_bosslevelObject.Restart();
+            timer.OnceUnlessSet(BossSeconds, OnClose);
+        }
+        else
+        {
+            PlayerAnimation1();
+            PlayerAnimation2();
+        }
     }
 }
