@@ -19,7 +19,8 @@ public sealed class CapsuleMover : Component
             Owner.Position += displacement / stretches;
             foreach (Collider collider in ComponentSet<Collider>.Current)
             {
-                if (collider is BoxCollider { IsTrigger: false } box && Obstacles.Contains(box.Owner) && !box.Owner.IsWithin(Owner))
+                if (collider is BoxCollider { IsTrigger: false } box
+                    && Obstacles.Contains(box.Owner) && !box.Owner.IsWithin(Owner))
                     StepOutOf(box);
             }
         }
@@ -41,7 +42,8 @@ public sealed class CapsuleMover : Component
     private Vector3 GapFrom(BoxCollider box)
     {
         Vector3 foot = Owner.Position;
-        Vector3 onAxis = foot with { Y = Math.Clamp(box.WorldCenter.Y, foot.Y + Radius, foot.Y + Math.Max(Radius, Height - Radius)) };
+        float top = foot.Y + Math.Max(Radius, Height - Radius);
+        Vector3 onAxis = foot with { Y = Math.Clamp(box.WorldCenter.Y, foot.Y + Radius, top) };
         Vector3 half = Vector3.Abs(box.Size) / 2;
         return onAxis - box.Owner.ToWorld(Vector3.Clamp(box.Owner.ToLocal(onAxis), box.Center - half, box.Center + half));
     }

@@ -29,6 +29,7 @@ public class CheatPanelTests
         game.Click("GM/text=设置关卡");
 
         game.Restart();
-        Assert.Equal((int.Parse(typed), levelAfterRestart), (PlayerSaveData.Instance.diamondCount, PlayerSaveData.Instance.maxLevel));
+        Assert.Equal(int.Parse(typed), PlayerSaveData.Instance.diamondCount);
+        Assert.Equal(levelAfterRestart, Preferences.GetInt("maxLevel", 0));
     }
 }

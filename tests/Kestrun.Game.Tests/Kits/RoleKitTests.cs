@@ -93,4 +93,54 @@ public class RoleKitTests
         game.RunFor(1.2);
         Assert.Equal((1, false, false), (hits, jet.ActiveSelf, hole.Owner.ActiveSelf));
     }
+
+    [Fact]
+    public void AJoystickWithoutARoleStillSlides()
+    {
+        using GameDriver game = KitScene.Open("role_arena");
+        var view = new SceneObject("view");
+        var knob = new SceneObject("JoystackControl", view);
+        JoystackCtrl joystick = view.Add<JoystackCtrl>();
+        game.Tick();
+
+        joystick.OnDrag(knob, new Vector2(0, 60));
+        game.Tick();
+        Assert.Equal((30, Vector3.UnitZ), (knob.LocalPosition.Y, joystick.MovePosiNorm));
+        joystick.OnDragOut(knob);
+        Assert.Equal(Vector3.Zero, knob.LocalPosition);
+    }
+
+    [Fact]
+    public void ADashPassesThroughAWallAndStaysCurrentUntilAnotherTypeIsAskedFor()
+    {
+        using GameDriver game = KitScene.Open("role_arena");
+        Hero.Owner.Position = new Vector3(-1, -2, 0);
+        var dash = new BumpAtkState(Hero) { nextPos = new Vector3(3, -2, 0) };
+        Hero.Register(ActorStateType.SKILL, dash);
+        Hero.ChangeSkill(ActorStateType.SKILL);
+        game.WaitUntil(() => !dash.isMover, 3);
+        game.RunFor(1.5);
+        Assert.InRange(Hero.Owner.Position.X, 2.5f, 3.5f);
+        Assert.False(Hero.checkHurtBoss || Hero.collide!.IsTrigger);
+
+        Hero.ChangeSkill(ActorStateType.MOVE);
+        game.RunFor(1.1);
+        Assert.True(Hero.checkHurtBoss);
+    }
+
+    [Theory]
+    [InlineData(Key.F1, false)]
+    [InlineData(Key.F2, false)]
+    [InlineData(Key.F3, true)]
+    [InlineData(Key.F4, true)]
+    public void ACastEffectTakesNoHitPointsAndGoesBackToThePool(Key key, bool showsAHit)
+    {
+        using GameDriver game = KitScene.Open("role_arena");
+        game.Hold(key, 0.1);
+        RoleEffect effect = Assert.Single(Scenes.FindAll<RoleEffect>(), each => each.IsRunning);
+        Assert.Equal(showsAHit, Scenes.FindAll<EffectPlay>().Exists(hit => hit.IsRunning));
+
+        game.RunFor(4.1);
+        Assert.Equal((false, 100), (effect.IsRunning, Blob.currHp));
+    }
 }

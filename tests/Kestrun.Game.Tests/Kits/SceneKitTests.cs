@@ -13,7 +13,7 @@ public class SceneKitTests
     {
         using GameDriver game = KitScene.Open(scene);
         var random = new Random(1);
-        Key[] keys = [Key.A, Key.D, Key.D, Key.W, Key.S, Key.Space, Key.X, Key.F4, Key.F5];
+        Key[] keys = [Key.A, Key.D, Key.D, Key.W, Key.S, Key.Space, Key.X, Key.F1, Key.F2, Key.F3, Key.F4, Key.F5];
         for (int second = 0; second < 60; second++)
         {
             var point = new Vector2(random.Next(Canvas.Width), random.Next(Canvas.Height));
@@ -49,7 +49,8 @@ public class SceneKitTests
         {
             var area = new SceneObject("area");
             Array.ForEach(xs, x => new SceneObject("point", area).Position = Vector3.UnitX * x);
-            return new SceneObject("creature").Add(new RandomPatrolModeCtrl { patorlArea = area, isOrder = inOrder, isPatrol = !inOrder });
+            return new SceneObject("creature")
+                .Add(new RandomPatrolModeCtrl { patorlArea = area, isOrder = inOrder, isPatrol = !inOrder });
         }
 
         RandomPatrolModeCtrl orderly = Creature(inOrder: true, 0, 1, 2, 3);
@@ -96,5 +97,33 @@ public class SceneKitTests
         EventTriggerListener.Get(Scenes.Find("Controls/Button")!).onClick += _ => clicks++;
         game.Click("Veil");
         Assert.Equal(1, clicks);
+    }
+
+    [Fact]
+    public void ACreatureWithATargetStopsThereAndSaysSoOnce()
+    {
+        using GameDriver game = KitScene.Open("meadow");
+        var bunny = KitScene.Part<RandomPatrolModeCtrl>("Bunny/Creature");
+        int arrivals = 0;
+        (bunny.Target, bunny.targetOverEvent) = (new SceneObject("goal") { Position = new Vector3(12, 0, 6) }, _ => arrivals++);
+        bunny.ChangeAniam(ActorStateType.PATOR);
+        game.RunFor(20);
+        Assert.Equal((1, ActorStateType.IDLE), (arrivals, bunny.State));
+        Assert.InRange(MyUtil.GetMagnitude(bunny.Owner.Position, bunny.Target.Position), 0, 3);
+    }
+
+    [Theory]
+    [InlineData(1.5f, 1.5f, true)]
+    [InlineData(3, 1.5f, true)]
+    [InlineData(4, 4, false)]
+    public void TheTestEnemyClosesInAndFiresOnlyWithinItsRange(float start, float end, bool fires)
+    {
+        using GameDriver game = KitScene.Open("script_lab");
+        SceneObject enemy = Scenes.Find("Cast/Enemy")!;
+        (enemy.Position, enemy.Require<FlatBody>().Velocity) = (Vector3.UnitX * start, Vector2.Zero);
+        game.Input.Press(Vector2.One, MouseButton.Right);
+        game.RunFor(3);
+        Assert.Equal(end, enemy.Position.X, 0.25f);
+        Assert.Equal(fires, Scenes.Find("Cast/bullet") is not null);
     }
 }

@@ -176,6 +176,29 @@ public sealed class TurretWindowTests
         Assert.True(attack.Find("la_attributeadd")!.ActiveSelf);
     }
 
+    [Fact]
+    public void TheGuidesHooksFindTheirFamilies()
+    {
+        const int SludgePot = 202;
+        using GameDriver game = OpenCollection(new SavedGame(Level).WithFamily(SludgePot, inLineUp: false));
+        TurretUpLevelCtrl hooks = TurretUpLevelCtrl.Instance;
+        (Action, int)[] openers = [(hooks.AppointTower, Rattler), (hooks.AppointTower3, SludgePot)];
+        foreach ((Action open, int kind) in openers)
+        {
+            open();
+            Assert.Equal(Family(kind).table.Cn_name, game.TextOf("TurretUpLevelView/la_title"));
+        }
+        hooks.UseAppointTower();
+        Assert.True(Family(SludgePot).isUse);
+
+        hooks.AppointTower2();
+        (int cards, int parts) = Cost(Builder);
+        Hold(Builder, cards, parts);
+        hooks.AppointTowerUpLevel2();
+        hooks.AppointTowerUpLevel2();
+        Assert.Equal(((2, 0, 0), "2"), (Holdings(Builder), game.TextOf("ToolUpLevelView/la_level")));
+    }
+
     private static GameDriver OpenCollection(SavedGame save)
     {
         GameDriver game = save.StartWave();

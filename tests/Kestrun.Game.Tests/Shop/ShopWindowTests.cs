@@ -85,4 +85,26 @@ public sealed class ShopWindowTests
 
         Assert.Equal(4, texts.Count);
     }
+
+    [Theory]
+    [InlineData(FreeDiamonds)]
+    [InlineData("FreeEgg/btn_free")]
+    [InlineData("Cards/Card1/btn_free")]
+    public void A_video_that_outlasts_the_shop_is_still_paid(string button)
+    {
+        using GameDriver game = InBattle();
+        CountGrantsOf(OfferType.FreeChest);
+        Player.AddShopData(new ShopData(Config.shop[OfferType.FreeChest].Goods_id, 1, 1));
+        game.OpenShop();
+        if (button.StartsWith("Cards", StringComparison.Ordinal))
+            game.ScrollToCards();
+        game.Click(button);
+
+        ShopCtrl.Instance.Close();
+        game.WatchVideo();
+        game.RunFor(3);
+
+        bool[] gains = [Player.diamondCount > Purse, Player.partsCount > 0, Player.technologyBagData.Count > 0];
+        Assert.Single(gains, gained => gained);
+    }
 }

@@ -11,6 +11,9 @@ namespace Kestrun.Engine.Physics;
 public interface IFlatTriggerReceiver
 {
     void OnTriggerEnter(FlatCollider other);
+
+    /// <summary>The same for two solid colliders.</summary>
+    void OnCollisionEnter(FlatCollider other) { }
 }
 
 /// <summary>A shape in the x-y plane, for rays in that plane and for <see cref="FlatBody"/> objects to run into.</summary>
@@ -21,7 +24,8 @@ public abstract class FlatCollider : Collider
     /// <summary>The shape as convex pieces about the centre, at a scale.</summary>
     internal abstract Shape2D[] Pieces(Vector2 scale, Vector2 center);
 
-    private protected static Shape2D Circle(float radius, Vector2 center) => new CircleShape(radius, 1) { Position = center.ToAether() };
+    private protected static Shape2D Circle(float radius, Vector2 center) =>
+        new CircleShape(radius, 1) { Position = center.ToAether() };
 
     private protected static Shape2D Rectangle(Vector2 size, Vector2 center) =>
         new PolygonShape(PolygonTools.CreateRectangle(size.X / 2, size.Y / 2, center.ToAether(), 0), 1);
@@ -84,6 +88,7 @@ public sealed class FlatCapsule : FlatCollider
     {
         Vector2 size = Size * scale;
         var toEnd = new Vector2(0, Math.Max(0.01f, size.Y - size.X) / 2);
-        return [Rectangle(size with { Y = 2 * toEnd.Y }, center), Circle(size.X / 2, center + toEnd), Circle(size.X / 2, center - toEnd)];
+        float radius = size.X / 2;
+        return [Rectangle(size with { Y = 2 * toEnd.Y }, center), Circle(radius, center + toEnd), Circle(radius, center - toEnd)];
     }
 }

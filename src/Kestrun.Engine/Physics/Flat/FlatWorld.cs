@@ -4,7 +4,7 @@ using AetherVector = nkast.Aether.Physics2D.Common.Vector2;
 
 namespace Kestrun.Engine.Physics;
 
-/// <summary>The simulation behind the flat colliders and bodies. The scene is the truth: it is read in and written back each frame.</summary>
+/// <summary>The simulation of flat colliders and bodies. The scene is read in and written back each frame.</summary>
 internal sealed class FlatWorld : IFrameSystem
 {
     // The library keeps scratch state in statics, which games on other threads would share.
@@ -84,17 +84,14 @@ internal sealed class FlatWorld : IFrameSystem
     private static void Tell(FlatCollider collider, FlatCollider other)
     {
         if (collider.IsRunning && other.IsRunning && collider.Owner.Get<IFlatTriggerReceiver>() is { } receiver)
-            Log.Guard(() => receiver.OnTriggerEnter(other));
+            Log.Guard(other, collider.IsTrigger || other.IsTrigger ? receiver.OnTriggerEnter : receiver.OnCollisionEnter);
     }
 
     private bool NoteContact(Contact contact)
     {
-        if (contact.FixtureA.IsSensor || contact.FixtureB.IsSensor)
-        {
-            var (a, b) = ((FlatCollider)contact.FixtureA.Body.Tag, (FlatCollider)contact.FixtureB.Body.Tag);
-            if (!entered.Contains((b, a)))
-                entered.Add((a, b));
-        }
+        var (a, b) = ((FlatCollider)contact.FixtureA.Body.Tag, (FlatCollider)contact.FixtureB.Body.Tag);
+        if (!entered.Contains((b, a)))
+            entered.Add((a, b));
         return true;
     }
 }

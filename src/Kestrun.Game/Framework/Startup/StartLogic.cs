@@ -20,6 +20,9 @@ public sealed partial class StartLogic : Component
 
     public static StartLogic Instance => Runtime.Current.Require<StartLogic>();
 
+    /// <summary>None in a developer's scene, which runs without the start-up.</summary>
+    public static StartLogic? Existing => Runtime.Current.Find<StartLogic>();
+
     public static AppConst.WorkModeDef WorkMode => Mode.Value;
 
     public static int SelGameID => Runtime.Current.Find<StartLogic>()?.SelGame ?? 1;

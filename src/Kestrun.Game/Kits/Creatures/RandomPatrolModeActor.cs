@@ -16,6 +16,9 @@ public abstract class RandomPatrolModeActor(RandomPatrolModeCtrl actor, ActorSta
     /// <summary>Comes to rest at the creature's target and says so or, without one, pauses.</summary>
     protected void EndJourney()
     {
+        // The rest after an escape can outlast the creature.
+        if (!actor.IsRunning)
+            return;
         actor.ChangeAniam(actor.Target is null ? ActorStateType.PATOR : ActorStateType.IDLE);
         if (actor.Target is not null)
             actor.targetOverEvent?.Invoke(actor);
@@ -26,7 +29,8 @@ public abstract class RandomPatrolModeActor(RandomPatrolModeCtrl actor, ActorSta
 public sealed class RandomPatrolModeIdle(RandomPatrolModeCtrl actor) : RandomPatrolModeActor(actor, ActorStateType.IDLE, "idle");
 
 /// <summary>The pause between two walks. Every other pause may end in a special clip.</summary>
-public sealed class RandomPatrolModeActorPatrol(RandomPatrolModeCtrl actor) : RandomPatrolModeActor(actor, ActorStateType.PATOR, "idle")
+public sealed class RandomPatrolModeActorPatrol(RandomPatrolModeCtrl actor)
+    : RandomPatrolModeActor(actor, ActorStateType.PATOR, "idle")
 {
     private bool? mayShowOff;
 

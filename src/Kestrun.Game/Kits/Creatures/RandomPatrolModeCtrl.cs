@@ -102,7 +102,8 @@ public class RandomPatrolModeCtrl : AnimaAdapter
             return;
         cdtimeTrue = true;
         TimerManager.runTimeOnce(TapCoolDown, () => cdtimeTrue = false);
-        Owner.LocalRotation = Rotations.Look(OutTarget is null ? (Owner.Position - tap) with { Y = 0 } : OutTarget.Position - Owner.Position);
+        Vector3 away = OutTarget is null ? (Owner.Position - tap) with { Y = 0 } : OutTarget.Position - Owner.Position;
+        Owner.LocalRotation = Rotations.Look(away);
         ChangeAniam(ActorStateType.RUN);
         targetClickEvent?.Invoke(this);
     }
@@ -134,7 +135,8 @@ public class RandomPatrolModeCtrl : AnimaAdapter
     }
 
     /// <summary>The point that is farthest from the creature.</summary>
-    public Vector3 CheckDistance() => areaList.DefaultIfEmpty(Owner.Position).MaxBy(point => Vector3.Distance(point, Owner.Position));
+    public Vector3 CheckDistance() =>
+        areaList.DefaultIfEmpty(Owner.Position).MaxBy(point => Vector3.Distance(point, Owner.Position));
 
     /// <param name="type">The channel: 0 for calls, 1 for quieter sounds.</param>
     public void PlaySound(int clipIndex, int type)
@@ -191,7 +193,8 @@ public class RandomPatrolModeCtrl : AnimaAdapter
     }
 
     // A map is also shown without the game around it, in pictures; there are no timers then, and it just stands.
-    protected override void OnEnable() => ChangeAniam(isPatrol && CoreMgr.HasManagers ? ActorStateType.PATOR : ActorStateType.IDLE);
+    protected override void OnEnable() =>
+        ChangeAniam(isPatrol && CoreMgr.HasManagers ? ActorStateType.PATOR : ActorStateType.IDLE);
 
     protected override void Update() => _actorState.Current?.Update(Time.Delta);
 

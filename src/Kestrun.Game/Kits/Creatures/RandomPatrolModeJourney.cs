@@ -29,8 +29,9 @@ public abstract class RandomPatrolModeJourney(RandomPatrolModeCtrl actor, ActorS
     }
 }
 
-/// <summary>A journey of at most five seconds that turns aside, further each time, from fellow creatures and from walls.</summary>
-public abstract class RandomPatrolModeSteering(RandomPatrolModeCtrl actor, ActorStateType stateType, string clip, int turnStep, float turnSeconds)
+/// <summary>A journey of at most five seconds that turns aside from fellow creatures and from walls.</summary>
+public abstract class RandomPatrolModeSteering(
+    RandomPatrolModeCtrl actor, ActorStateType stateType, string clip, int turnStep, float turnSeconds)
     : RandomPatrolModeJourney(actor, stateType, clip)
 {
     private const float LongestSeconds = 5;
@@ -55,7 +56,8 @@ public abstract class RandomPatrolModeSteering(RandomPatrolModeCtrl actor, Actor
     {
         if (avoidTweener is { IsActive: true })
             return;
-        if (actor.GetPatorlModes() is { } fellows && MyUtil.CheckAroundObject(Body, actor.ObstacleDis, actor.PatrolAngle, fellows))
+        if (actor.GetPatorlModes() is { } fellows
+            && MyUtil.CheckAroundObject(Body, actor.ObstacleDis, actor.PatrolAngle, fellows))
             TurnAside();
         else
             TurnFromWall();
@@ -97,7 +99,8 @@ public abstract class RandomPatrolModeSteering(RandomPatrolModeCtrl actor, Actor
 }
 
 /// <summary>Walks to the next point.</summary>
-public sealed class RandomPatrolModeActorMove(RandomPatrolModeCtrl actor) : RandomPatrolModeSteering(actor, ActorStateType.MOVE, "walk", 45, 0.3f)
+public sealed class RandomPatrolModeActorMove(RandomPatrolModeCtrl actor)
+    : RandomPatrolModeSteering(actor, ActorStateType.MOVE, "walk", 45, 0.3f)
 {
     public override void Enter(string playName)
     {
@@ -116,7 +119,8 @@ public sealed class RandomPatrolModeActorMove(RandomPatrolModeCtrl actor) : Rand
 }
 
 /// <summary>Runs straight ahead after a tap.</summary>
-public sealed class RandomPatrolModeActorRun(RandomPatrolModeCtrl actor) : RandomPatrolModeSteering(actor, ActorStateType.RUN, "run", 30, 0.2f)
+public sealed class RandomPatrolModeActorRun(RandomPatrolModeCtrl actor)
+    : RandomPatrolModeSteering(actor, ActorStateType.RUN, "run", 30, 0.2f)
 {
     public override void Enter(string playName)
     {

@@ -68,7 +68,8 @@ public sealed class GM : UIViewBase
     private IEnumerable<(string Text, Action Command)> Commands()
     {
         yield return ("设置关卡", SetLevel);
-        List<T_Item> goods = [.. Config.Item.itemData.Values.Where(item => item.ItemType is not (ITEMTYPE.science or ITEMTYPE.chest or ITEMTYPE.box))];
+        IEnumerable<T_Item> goods = Config.Item.itemData.Values
+            .Where(item => item.ItemType is not (ITEMTYPE.science or ITEMTYPE.chest or ITEMTYPE.box));
         foreach (T_Item item in goods)
             yield return (item.Cn_Name, () => DataUtil.AddGoodsCount(item.ItemID, GetText()));
         foreach (T_Item item in goods.Where(item => item.ItemType != ITEMTYPE.card))

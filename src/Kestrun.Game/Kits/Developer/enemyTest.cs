@@ -45,7 +45,8 @@ public sealed class enemyTest : Component
 
         float side = Vector3.Cross(Owner.Forward, toTarget with { Z = 0 }).Y >= 0 ? -1 : 1;
         Owner.LocalScale = new Vector3(side, 1, 1);
-        weapon.Rotation = Rotations.Euler(0, 0, MathF.Atan2(side * toTarget.X, -side * toTarget.Y) * MathUtil.RadiansToDegrees + 90);
+        float angle = MathF.Atan2(side * toTarget.X, -side * toTarget.Y) * MathUtil.RadiansToDegrees;
+        weapon.Rotation = Rotations.Euler(0, 0, angle + 90);
 
         Vector2 heading = toTarget.Length() <= KeepDistance ? Vector2.Zero : toTarget.Normalized().XY();
         rig.Velocity = MathUtil.SmoothDamp(rig.Velocity, heading, ref currentVelocity, 0.1f, maxSpeed: 1);

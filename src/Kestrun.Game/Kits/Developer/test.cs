@@ -3,7 +3,7 @@ namespace Kestrun.Game.Kits;
 // The compiler warns that an all-lower-case type name might one day become a keyword; scenes know this one by that name.
 #pragma warning disable CS8981
 
-/// <summary>Puts <see cref="B"/> at a corner beside <see cref="A"/>, chosen by the compass sector in which this object lies.</summary>
+/// <summary>Puts <see cref="B"/> at a corner beside <see cref="A"/>, by the compass sector of this object.</summary>
 public sealed class test : Component
 {
     private const float Corner = 5;

@@ -59,7 +59,8 @@ public class Character : AnimaAdapter
 
     public virtual void MoveCharacter(Vector3 runpos) => Rigid.Velocity = runpos.XY();
 
-    public virtual void MovePos(Vector3 pos, float moverDis) => (tagetPosDirection, LastMoverPosDirection, this.moverDis) = (pos, pos, moverDis);
+    public virtual void MovePos(Vector3 pos, float moverDis) =>
+        (tagetPosDirection, LastMoverPosDirection, this.moverDis) = (pos, pos, moverDis);
 
     /// <summary>Eases the body's velocity one frame toward <paramref name="wanted"/>.</summary>
     /// <param name="easing">The ease's state, which each kind of movement keeps for itself.</param>

@@ -41,7 +41,8 @@ public partial class PlayerAction
     /// <param name="ctr">1, or the attacker's critical multiplier.</param>
     /// <param name="skill">None stands for the attacker's current skill.</param>
     /// <param name="isBackHurt">Without it the hit shows its effect but takes no hit points.</param>
-    public void CheckHurt(int atkhp, float ctr, PlayerAction enemyAct, Vector3 enemyPos, T_skilldata? skill, bool isCheckBackHur, bool isBackHurt)
+    public void CheckHurt(
+        int atkhp, float ctr, PlayerAction enemyAct, Vector3 enemyPos, T_skilldata? skill, bool isCheckBackHur, bool isBackHurt)
     {
         if (!isReady || playerData.roleCfg.RoleType is 5 or 6)
             return;
@@ -95,6 +96,12 @@ public partial class PlayerAction
 
     /// <summary>The role's death action. Playing it is left to the owner.</summary>
     public T_action? SetDie() => Config.action.GetData(playerData.roleCfg.Die_aciton);
+
+    protected override void OnDestroy()
+    {
+        RemoFirePort();
+        base.OnDestroy();
+    }
 
     private void Die()
     {

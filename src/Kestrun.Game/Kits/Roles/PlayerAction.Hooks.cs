@@ -19,5 +19,6 @@ public partial class PlayerAction : IFlatTriggerReceiver
     public virtual void UserSkilAttack() { }
     public virtual void ClearDie() { }
     public virtual void ShowPlayerRoomEffect() { }
+    public virtual void OnCollisionEnter(FlatCollider other) { }
     public virtual void OnTriggerEnter(FlatCollider other) { }
 }

@@ -82,7 +82,8 @@ public partial class PlayerAction : Character
         ChangeSkill(ActorStateType.IDLE);
     }
 
-    public void InitActor() => _actorState.Register(new IdleState(this), new MoveState(this), new AttackStage(this), new DieState(this));
+    public void InitActor() =>
+        _actorState.Register(new IdleState(this), new MoveState(this), new AttackStage(this), new DieState(this));
 
     /// <summary>Adds or replaces the state under a key, which need not be the type that the state reports.</summary>
     public void Register(ActorStateType key, ActorState state) => _actorState.Register(key, state);
@@ -100,7 +101,7 @@ public partial class PlayerAction : Character
         IsStop = false;
     }
 
-    /// <summary>Switches state. A dead role only dies, and a state that is not registered leaves the present one running.</summary>
+    /// <summary>Switches state. A dead role only dies, and an unregistered state leaves the present one running.</summary>
     public void ChangeSkill(ActorStateType type, string clip = "")
     {
         if (IsDeath() && type != ActorStateType.DIE)
@@ -156,13 +157,13 @@ public partial class PlayerAction : Character
     /// <summary>Shows an effect attached to <paramref name="parent"/>.</summary>
     public EffectPlay? SetShowEffect(int effid, SceneObject parent)
     {
-        EffectPlay? effect = RoleEffect.Play(Config.Effect.GetData(effid), parent.Position, Quaternion.Identity);
+        EffectPlay? effect = RoleEffect.Play(Config.Effect.GetData(effid), Vector3.Zero, Quaternion.Identity);
         effect?.Owner.SetParent(parent);
-        effect?.Owner.LocalPosition = Vector3.Zero;
         return effect;
     }
 
-    public void SetShowEffect(int effid, Vector3 pos, Vector3 euler) => RoleEffect.Play(EffectPlay.RowOf(effid), pos, Rotations.Euler(euler));
+    public void SetShowEffect(int effid, Vector3 pos, Vector3 euler) =>
+        RoleEffect.Play(EffectPlay.RowOf(effid), pos, Rotations.Euler(euler));
 
     public void PlaySound(int id) => sound.Play(Owner, id);
 

@@ -1,6 +1,6 @@
 namespace Kestrun.Game.Kits;
 
-/// <summary>Opens a kit's scene without the game: it makes the managers and loads the tables, then switches the scene on.</summary>
+/// <summary>Opens a kit's scene without the game: it makes the managers, loads the tables and switches the cast on.</summary>
 public sealed class KitStage : Component
 {
     /// <summary>The inactive object that holds the scene's cast.</summary>

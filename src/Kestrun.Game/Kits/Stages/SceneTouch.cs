@@ -5,7 +5,9 @@ public sealed class SceneTouch : Component
 {
     protected override void Update()
     {
-        if (Mouse.Touch is not { Phase: TouchPhase.Began } touch || Camera.Main is not { } camera || !camera.ScreenRay(touch.Position).Cast(out RayHit hit))
+        if (Mouse.Touch is not { Phase: TouchPhase.Began } touch || Camera.Main is not { } camera)
+            return;
+        if (!camera.ScreenRay(touch.Position).Cast(out RayHit hit))
             return;
         Scenes.FindAll<RandomPatrolModeCtrl>().ForEach(creature => creature.ClickMe(hit.Point));
         if (hit.Object.Get<NpcEventMode>() is { isTouch: true } touchable)

@@ -1,6 +1,6 @@
 namespace Kestrun.Game.Kits;
 
-/// <summary>The figure of a side-scrolling scene. It turns to face the way it walks, under the keys or under timed commands.</summary>
+/// <summary>The figure of a side-scrolling scene. It faces the way it walks, under the keys or timed commands.</summary>
 public sealed class MainPlayerRun : Component
 {
     [Setting] public Camera? cam;

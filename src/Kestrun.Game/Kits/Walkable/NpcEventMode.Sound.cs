@@ -45,9 +45,10 @@ public sealed partial class NpcEventMode
 
     protected override void Update()
     {
-        if (LookCamer is null || LookCamer.WorldToScreen(Owner.Position).X is > -100 and < 2000 == isShowAudo)
+        bool isOnScreen = LookCamer?.WorldToScreen(Owner.Position).X is > -100 and < 2000;
+        if (isOnScreen == isShowAudo)
             return;
-        isShowAudo = !isShowAudo;
+        isShowAudo = isOnScreen;
         if (isShowAudo)
             PlayAudio();
         else

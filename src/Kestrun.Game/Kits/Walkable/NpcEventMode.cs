@@ -52,7 +52,7 @@ public sealed partial class NpcEventMode : Component
             Raise(EventMsg.SceneNpcTouchEvent, configId);
     }
 
-    /// <summary>A touch that sets off the prop's <see cref="triggerEvent"/>. Only shakes and its own animation can repeat.</summary>
+    /// <summary>A touch that sets off <see cref="triggerEvent"/>. Only shakes and its own animation can repeat.</summary>
     public void OnTriggerEvent(SceneObject obj)
     {
         Log.Info("碰到了");

@@ -25,7 +25,7 @@ public sealed partial class PlayerSaveData
             if (value <= maxLevel)
                 return;
             CheckTechNologyShowNew(value);
-            StartLogic.Instance.AddMaxLevel(value);
+            StartLogic.Existing?.AddMaxLevel(value);
             WriteInt(value);
         }
     }

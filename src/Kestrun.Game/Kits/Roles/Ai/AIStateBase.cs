@@ -62,8 +62,8 @@ public class AIStateBase(AiBase ai, AiBase.EVENTS stateType = AiBase.EVENTS.LOOK
     }
 
     /// <summary>The first thing on the line of sight. Roles of types 1 and 4 cannot see past water and boxes.</summary>
-    public RayHit? CheckTarget(SceneObject target, SceneObject me) =>
-        Cast(me.Position, target.Position, SightDistance, Actor.playerData.roleCfg.RoleType is 1 or 4 ? BlocksLowSight : BlocksSight);
+    public RayHit? CheckTarget(SceneObject target, SceneObject me) => Cast(
+        me.Position, target.Position, SightDistance, Actor.playerData.roleCfg.RoleType is 1 or 4 ? BlocksLowSight : BlocksSight);
 
     private static RayHit? Cast(Vector3 start, Vector3 aim, float distance, LayerMask layers)
     {

@@ -1,6 +1,6 @@
 namespace Kestrun.Game.Kits;
 
-/// <summary>A role's brain: it stands, patrols, chases, backs off and attacks. Its owner makes the first change of state.</summary>
+/// <summary>A role's brain: it stands, patrols, chases, backs off and attacks. Its owner picks the first state.</summary>
 public sealed class AiBase
 {
     private readonly Dictionary<EVENTS, AIStateBase> states = [];
@@ -167,7 +167,10 @@ public sealed class AiBase
     private void InitState()
     {
         AIStateBase[] all =
-            [new AiStand(this), new AiLook(this), new AiMove(this), new AiPatrol(this), new AiAttack(this), new AiBack(this), new AiDie(this)];
+        [
+            new AiStand(this), new AiLook(this), new AiMove(this), new AiPatrol(this),
+            new AiAttack(this), new AiBack(this), new AiDie(this),
+        ];
         foreach (AIStateBase state in all)
             states[state.StateType] = state;
     }

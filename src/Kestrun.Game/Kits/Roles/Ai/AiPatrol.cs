@@ -113,6 +113,6 @@ public sealed class AiPatrol(AiBase ai) : AIStateBase(ai, AiBase.EVENTS.PATROL)
     private void Face(Vector3 heading)
     {
         Actor.SetSzie(Vector3.Cross(Actor.Owner.Forward, heading).Y >= 0 ? -1 : 1);
-        Actor.SetWeaponDirection(Rotations.AboutAxis(Vector3.UnitZ, MathF.Atan2(heading.Y, heading.X) * MathUtil.RadiansToDegrees));
+        Actor.SetWeaponDirection(Rotations.Euler(0, 0, MathF.Atan2(heading.Y, heading.X) * MathUtil.RadiansToDegrees));
     }
 }

@@ -112,7 +112,8 @@ public sealed class AiBack(AiBase ai) : AIStateBase(ai, AiBase.EVENTS.BACK)
             return;
         Vector2 away = (Position - target.Owner.Position).XY();
         bool isFarEnough = away.Length() > Actor.keepTargetDis;
-        Actor.Steer(isFarEnough || Actor.playerData.Speed == 0 ? Vector2.Zero : away.Normalized() * speed, ref currentVelocity, speed);
+        Vector2 flight = isFarEnough || Actor.playerData.Speed == 0 ? Vector2.Zero : away.Normalized();
+        Actor.Steer(flight * speed, ref currentVelocity, speed);
         standTime += time;
         if (isFarEnough || standTime >= 1)
             OnExit();

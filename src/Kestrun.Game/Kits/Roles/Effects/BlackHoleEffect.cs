@@ -1,6 +1,6 @@
 namespace Kestrun.Game.Kits;
 
-/// <summary>Lands on a point, short of any obstacle, and hurts the roles it holds. Catching them is left to a game's override.</summary>
+/// <summary>Lands on a point, short of any obstacle, and hurts the roles it holds. Catching them is left to a game.</summary>
 public class BlackHoleEffect : RoleEffect
 {
     private const float Reach = 5;

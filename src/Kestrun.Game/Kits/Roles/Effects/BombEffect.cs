@@ -20,11 +20,13 @@ public class BombEffect : RoleEffect, IFlatTriggerReceiver
 
     public void OnTriggerEnter(FlatCollider other)
     {
-        if (Concerns(other) && other.Owner.Layer is BattleLayer.Player or BattleLayer.Enemy or RoleLayer.Box && other.Owner != dontTaget?.Owner)
+        bool canBeHurt = other.Owner.Layer is BattleLayer.Player or BattleLayer.Enemy or RoleLayer.Box;
+        if (canBeHurt && Concerns(other) && other.Owner != dontTaget?.Owner)
             OnCaught(other.Owner);
     }
 
-    public override void SendHurt(PlayerAction target, bool ctr) => Hit(target, critical: false, Owner.Position, ckhurtback, isBackHurt: true);
+    public override void SendHurt(PlayerAction target, bool ctr) =>
+        Hit(target, critical: false, Owner.Position, ckhurtback, isBackHurt: true);
 
     public override void Exit() => FadeAway();
 

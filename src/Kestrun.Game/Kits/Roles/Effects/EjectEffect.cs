@@ -30,7 +30,9 @@ public sealed class EjectEffect : RoleEffect, IFlatTriggerReceiver
     /// <summary>A contact with an object.</summary>
     public void CallBack(SceneObject obj)
     {
-        if (obj.Layer is RoleLayer.Wall or RoleLayer.Door or BattleLayer.Effect || obj.Get<PlayerAction>() is not { } role || role == myActor)
+        if (obj.Layer is RoleLayer.Wall or RoleLayer.Door or BattleLayer.Effect)
+            return;
+        if (obj.Get<PlayerAction>() is not { } role || role == myActor)
             return;
         if (targets.TryGetValue(obj, out double lastHit) && Time.RealNow - lastHit < HitInterval)
             return;
@@ -38,7 +40,8 @@ public sealed class EjectEffect : RoleEffect, IFlatTriggerReceiver
         SendHurt(role, ctr: false);
     }
 
-    public override void SendHurt(PlayerAction target, bool ctr) => Hit(target, ctr, target.Owner.Position, isCheckBackHur: true, isBackHurt: false);
+    public override void SendHurt(PlayerAction target, bool ctr) =>
+        Hit(target, ctr, target.Owner.Position, isCheckBackHur: true, isBackHurt: false);
 
     public override void Clear()
     {

@@ -36,12 +36,15 @@ public abstract class RoleEffect : Component
     public virtual void Clear() => (myActor, skillCfg, bulletCfg) = (null, null, null);
 
     /// <summary>Deals one hit.</summary>
-    public virtual void SendHurt(PlayerAction target, bool ctr) => Hit(target, ctr, Owner.Position, isCheckBackHur: true, isBackHurt: false);
+    public virtual void SendHurt(PlayerAction target, bool ctr) =>
+        Hit(target, ctr, Owner.Position, isCheckBackHur: true, isBackHurt: false);
 
     protected void Hit(PlayerAction target, bool critical, Vector3 position, bool isCheckBackHur, bool isBackHurt)
     {
-        if (myActor is not null)
-            target.CheckHurt(atk, critical ? myActor.playerData.CTRHurt : 1, myActor, position, skillCfg, isCheckBackHur, isBackHurt);
+        if (myActor is null)
+            return;
+        float multiplier = critical ? myActor.playerData.CTRHurt : 1;
+        target.CheckHurt(atk, multiplier, myActor, position, skillCfg, isCheckBackHur, isBackHurt);
     }
 
     /// <summary>Takes the caster's values. A skill without a bullet row gives an effect that ends at once.</summary>
@@ -66,7 +69,8 @@ public abstract class RoleEffect : Component
     }
 
     /// <summary>Whether a contact is with something other than the owner or an effect of its team.</summary>
-    protected bool Concerns(FlatCollider other) => myActor is not null && other.Owner.Layer != Owner.Layer && other.Owner != myActor.Owner;
+    protected bool Concerns(FlatCollider other) =>
+        myActor is not null && other.Owner.Layer != Owner.Layer && other.Owner != myActor.Owner;
 
     private void PutAway()
     {

@@ -41,5 +41,6 @@ public sealed class SkillState(PlayerAction actor) : ActorState(actor, ActorStat
     }
 
     public void SendGetHurt(PlayerAction act, bool critical) => act.CheckHurt(
-        actor.playerData.ATK, critical ? actor.playerData.CTRHurt : 1, actor, actor.Owner.Position, skillcfg, isCheckBackHur: true, isBackHurt: false);
+        actor.playerData.ATK, critical ? actor.playerData.CTRHurt : 1, actor, actor.Owner.Position, skillcfg,
+        isCheckBackHur: true, isBackHurt: false);
 }

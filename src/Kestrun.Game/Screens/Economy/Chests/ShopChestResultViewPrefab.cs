@@ -65,7 +65,7 @@ public sealed partial class ShopChestResultViewPrefab : Component
 
         // The grid's frame zooms in on a short list, which would be lost on the wide screen.
         int rows = (list.Count + gridlayoutgroup.Columns - 1) / gridlayoutgroup.Columns;
-        content.Parent!.LocalScale = new Vector3(rows switch { <= 1 => 1.5f, 2 => 1.25f, 3 => 0.96f, _ => 0.88f });
+        content.Parent!.LocalScale = new Vector3(rows switch { <= 1 => 1.5f, 2 => 1.2f, 3 => 0.88f, _ => 0.8f });
     }
 
     /// <summary>A filled entry from the pool, as the last child of <paramref name="parent"/>; null if none can be made.</summary>

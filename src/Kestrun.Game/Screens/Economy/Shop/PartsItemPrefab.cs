@@ -6,6 +6,8 @@ public sealed class PartsItemPrefab : OfferTile
     [Setting] public Label txt_count { get; set; } = null!;
     [Setting] public Label txt_diamond { get; set; } = null!;
 
+    public void ShowData() => Show();
+
     protected override void Refresh(T_shop offer)
     {
         txt_count.Text = "x" + offer.SpecialScript[1];

@@ -10,11 +10,7 @@ public sealed class ShopView : UIBaseWindow
         base.OnShow();
         shopViewPrefab = Owner.Require<ShopViewPrefab>();
         shopViewPrefab.ShowFirst();
-        shopViewPrefab.btn_back.Clicked += () =>
-        {
-            AudioManager.instance.PlaySound(SoundId.Close);
-            ShopCtrl.Instance.Close();
-        };
+        shopViewPrefab.btn_back.Clicked += CloseWithSound;
     }
 
     public override void Show()

@@ -53,6 +53,9 @@ public sealed class AttributeItem2 : TurretRow
         }
     }
 
+    /// <summary>Takes the row off its list. It replaces the component's operation, so that the row can be used again.</summary>
+    public new void Remove() => Owner.SetActive(false);
+
     protected override bool TryShow(object?[] data)
     {
         if (data is not [AttributePair pair, int index, ..])

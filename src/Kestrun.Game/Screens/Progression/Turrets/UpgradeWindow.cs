@@ -39,11 +39,7 @@ public abstract class UpgradeWindow : UIBaseWindow, IFamilyWindow
             SetData(towerInfo);
     }
 
-    public void OnClick(SceneObject go)
-    {
-        AudioManager.instance.PlaySound(SoundId.Close);
-        OnClose();
-    }
+    public void OnClick(SceneObject go) => CloseWithSound();
 
     /// <summary>Whether a next level wants parts that are missing, while its cards are held.</summary>
     protected static bool LacksOnlyParts(TowerInfo info) =>
