@@ -62,13 +62,6 @@ public sealed class AudioSource : Component
         playback = Owner.Runtime.Find<Mixer>()?.Play(Clip, Gain, Loop, Pitch, Pan());
     }
 
-    /// <summary>Plays a clip over whatever is playing. It cannot be stopped.</summary>
-    public void PlayOneShot(AudioClip? clip, float volumeScale = 1)
-    {
-        if (clip is not null && IsRunning && Pitch > 0)
-            Owner.Runtime.Find<Mixer>()?.Play(clip, Gain * volumeScale, loop: false, Pitch, Pan());
-    }
-
     public void Stop()
     {
         playback?.Stop();

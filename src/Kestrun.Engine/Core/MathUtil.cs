@@ -14,9 +14,6 @@ public static class MathUtil
     /// <inheritdoc cref="Lerp(float, float, float)"/>
     public static Vector3 Lerp(Vector3 a, Vector3 b, float t) => a + (b - a) * Clamp01(t);
 
-    /// <summary>Where <paramref name="value"/> lies from <paramref name="a"/> to <paramref name="b"/>, within 0 to 1.</summary>
-    public static float InverseLerp(float a, float b, float value) => a == b ? 0 : Clamp01((value - a) / (b - a));
-
     /// <summary>The value wrapped into the range from 0 up to <paramref name="length"/>.</summary>
     public static float Repeat(float value, float length) => value - MathF.Floor(value / length) * length;
 

@@ -50,9 +50,6 @@ public sealed class Runtime : IDisposable
 
     internal List<SceneObject> Roots { get; } = [];
 
-    /// <summary>Makes this the calling thread's runtime, to move a game between threads or switch between two.</summary>
-    public void MakeCurrent() => current = this;
-
     /// <summary>This game's single instance of <typeparamref name="T"/>, made on first use.</summary>
     public T Get<T>() where T : class, new() => Find<T>() ?? Provide(new T());
 

@@ -25,11 +25,4 @@ public sealed class Image : Visual
         get;
         set => field = value > 0 ? Math.Min(value, 1) : 0;
     } = 1;
-
-    /// <summary>Gives the rectangle the sprite's own size.</summary>
-    public void UseSpriteSize()
-    {
-        if (Sprite != null)
-            Placement.Size = Sprite.Size;
-    }
 }

@@ -10,8 +10,6 @@ internal sealed class ModelPass(GL gl, MeshStore meshes) : IDisposable
     private readonly List<Entry> entries = [];
     private readonly List<Instance> instances = [], run = [];
 
-    public int Triangles { get; set; }
-
     public void Add(GpuMesh mesh, Portion portion, MeshRenderer renderer)
     {
         var instance = Instance.Of(renderer);
@@ -21,7 +19,6 @@ internal sealed class ModelPass(GL gl, MeshStore meshes) : IDisposable
         var batch = (long)mesh.Array << 3 | (long)portion << 1 | (instance.IsMirrored ? 1L : 0);
         entries.Add(new(mesh, portion, isSolid, (long)(isSolid ? 0 : renderer.SortOrder) << 36 | batch, instances.Count));
         instances.Add(instance);
-        Triangles += (mesh.IndexCount - (portion == Portion.Swaying ? mesh.StillCount : 0)) / 3;
     }
 
     /// <summary>Draws what was added since the last call: the solid, then the see-through.</summary>

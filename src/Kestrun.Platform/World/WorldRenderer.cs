@@ -39,9 +39,6 @@ public sealed class WorldRenderer : IDisposable
     /// <summary>The meshes held in the graphics card's memory.</summary>
     public int MeshCount => meshes.Count;
 
-    /// <summary>The triangles of the last frame, without the kept scenery.</summary>
-    public int TriangleCount => models.Triangles;
-
     /// <summary>Fills a viewport of the bound framebuffer, which needs a depth buffer.</summary>
     public void Draw(int x, int y, int width, int height)
     {
@@ -51,7 +48,6 @@ public sealed class WorldRenderer : IDisposable
         WatchRuntime();
         ResetState(viewport);
         SortCameras();
-        models.Triangles = 0;
         if (cameras.Count == 0)
             viewport.Clear(gl, Color.Black);
         for (var i = 0; i < cameras.Count; i++)

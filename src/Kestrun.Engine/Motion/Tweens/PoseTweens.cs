@@ -19,13 +19,6 @@ public static class PoseTweens
 
     public static Tween MoveLocalYTo(this SceneObject target, float end, float duration) => MoveAxisTo(target, 1, end, duration);
 
-    public static Tween MoveLocalZTo(this SceneObject target, float end, float duration) => MoveAxisTo(target, 2, end, duration);
-
-    /// <summary>Moves a widget's position as measured from its anchor.</summary>
-    public static Tween MoveAnchoredTo(this SceneObject target, Vector2 end, float duration) =>
-        Tween.To(() => target.Offset.XY(), value => target.Offset = new Vector3(value, target.Offset.Z), end, duration)
-            .WithTarget(target);
-
     public static Tween ScaleTo(this SceneObject target, Vector3 end, float duration) =>
         Tween.To(() => target.LocalScale, value => target.LocalScale = value, end, duration).WithTarget(target);
 

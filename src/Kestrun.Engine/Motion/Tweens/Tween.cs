@@ -42,8 +42,6 @@ public abstract partial class Tween
 
     internal bool IsYoyo { get; set; }
 
-    internal Action? Starting { get; set; }
-
     internal Action? Updated { get; set; }
 
     internal Action? Completed { get; set; }
@@ -82,7 +80,6 @@ public abstract partial class Tween
         if (!started)
         {
             started = true;
-            Log.Guard(Starting);
             Begin();
         }
 

@@ -31,12 +31,6 @@ public static class TweenOptions
         return tween;
     }
 
-    public static T OnStart<T>(this T tween, Action? callback) where T : Tween
-    {
-        tween.Starting = callback;
-        return tween;
-    }
-
     public static T OnUpdate<T>(this T tween, Action? callback) where T : Tween
     {
         tween.Updated = callback;

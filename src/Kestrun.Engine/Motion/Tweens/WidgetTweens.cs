@@ -11,9 +11,6 @@ public static class WidgetTweens
     public static Tween FadeTo(this FadeGroup target, float alpha, float duration) =>
         Tween.To(() => target.Alpha, value => target.Alpha = value, alpha, duration).WithTarget(target);
 
-    public static Tween ColorTo(this Visual target, Color color, float duration) =>
-        Tween.To(() => target.Color, value => target.Color = value, color, duration).WithTarget(target);
-
     public static Tween FillTo(this Image target, float amount, float duration) =>
         Tween.To(() => target.FillAmount, value => target.FillAmount = value, amount, duration).WithTarget(target);
 }

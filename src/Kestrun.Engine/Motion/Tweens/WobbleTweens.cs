@@ -10,14 +10,6 @@ public static class WobbleTweens
         this SceneObject target, Vector3 punch, float duration, int vibrato = 10, float elasticity = 1) =>
         Position(target, Punch(punch, duration, vibrato, elasticity), duration);
 
-    public static Tween PunchRotation(
-        this SceneObject target, Vector3 punch, float duration, int vibrato = 10, float elasticity = 1) =>
-        Rotation(target, Punch(punch, duration, vibrato, elasticity), duration);
-
-    public static Tween PunchScale(
-        this SceneObject target, Vector3 punch, float duration, int vibrato = 10, float elasticity = 1) =>
-        Scale(target, Punch(punch, duration, vibrato, elasticity), duration);
-
     public static Tween ShakePosition(
         this SceneObject target, Vector3 strength, float duration, int vibrato = 10, float randomness = 90) =>
         Position(target, Shake(strength, duration, vibrato, randomness), duration);
