@@ -1,3 +1,5 @@
+using System.Runtime;
+
 namespace Kestrun;
 
 /// <summary>Joins the game to its save and its window, and runs it.</summary>
@@ -33,6 +35,7 @@ internal static class GameHost
 
         using var save = new PreferenceFile(dataFolder, Log.Error);
         runtime.Provide(save.Store);
+        CompileAheadAsLastTime(dataFolder);
         runtime.Provide<IFontMetrics>(Fonts.Shared);
 
         using var window = GlWindow.Open(Title);
@@ -42,5 +45,12 @@ internal static class GameHost
         return save.Flush() || ending.ExitCode != 0
             ? ending
             : new QuitRequest(1, $"Your progress could not be saved in {dataFolder}.");
+    }
+
+    /// <summary>Has spare cores compile the code that the last start needed, before this one gets there.</summary>
+    private static void CompileAheadAsLastTime(string dataFolder)
+    {
+        ProfileOptimization.SetProfileRoot(dataFolder);
+        ProfileOptimization.StartProfile("startup.profile");
     }
 }

@@ -8,12 +8,12 @@ public sealed class HttpRequest : IOperation
     private const string FilePrefix = "file://";
 
     private readonly Task<HttpReply> reply;
-    private readonly long sentFrame = Time.Frame;
+    private readonly long earliestFrame;
 
-    private HttpRequest(Task<HttpReply> reply) => this.reply = reply;
+    private HttpRequest(Task<HttpReply> reply, long earliestFrame) => (this.reply, this.earliestFrame) = (reply, earliestFrame);
 
-    /// <summary>Never true in the frame that sent the request, so files and stand-ins behave like a real exchange.</summary>
-    public bool IsDone => Time.Frame > sentFrame && reply.IsCompleted;
+    /// <summary>A file is read at once. A reply never comes in the frame that asked, so that stand-ins behave like a server.</summary>
+    public bool IsDone => Time.Frame >= earliestFrame && reply.IsCompleted;
 
     public Wait Completion => Wait.For(this);
 
@@ -36,9 +36,9 @@ public sealed class HttpRequest : IOperation
     private HttpReply Reply => IsDone ? reply.Result : throw new InvalidOperationException("The request has not completed.");
 
     /// <summary>Reads "file://" and a plain path from disk; sends anything else to the <see cref="IHttpClient"/>.</summary>
-    public static HttpRequest Get(string url) => new(url.StartsWith(FilePrefix, StringComparison.Ordinal)
-        ? Task.FromResult(ReadFile(url[FilePrefix.Length..]))
-        : Runtime.Current.Require<IHttpClient>().Get(url));
+    public static HttpRequest Get(string url) => url.StartsWith(FilePrefix, StringComparison.Ordinal)
+        ? new(Task.FromResult(ReadFile(url[FilePrefix.Length..])), Time.Frame)
+        : new(Runtime.Current.Require<IHttpClient>().Get(url), Time.Frame + 1);
 
     private static HttpReply ReadFile(string path)
     {

@@ -50,7 +50,8 @@ public sealed class Config : Component
     {
         foreach (TableManager table in StartupTables)
         {
-            yield return Wait.For(StartStep(table.ReadConfig()));
+            if (StartStep(table.ReadConfig()) is { IsDone: false } reading)
+                yield return Wait.For(reading);
             if (table.LoadError is null)
                 continue;
 

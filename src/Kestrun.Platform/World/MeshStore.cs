@@ -42,6 +42,19 @@ internal sealed unsafe class MeshStore(GL gl, float detail) : IDisposable
 
     public int Count => meshes.Count;
 
+    /// <summary>Bakes the renderers' new meshes side by side, which shortens the first frame of a map.</summary>
+    public void Prepare(ComponentSet<Renderer> renderers)
+    {
+        HashSet<Mesh>? missing = null;
+        foreach (var renderer in renderers)
+        {
+            if (renderer is MeshRenderer { Mesh: { } mesh } && !meshes.ContainsKey(mesh))
+                (missing ??= []).Add(mesh);
+        }
+        if (missing is { Count: > 1 })
+            UploadAll(missing);
+    }
+
     public GpuMesh Get(Mesh mesh)
     {
         if (!meshes.TryGetValue(mesh, out var uploaded))
@@ -86,6 +99,12 @@ internal sealed unsafe class MeshStore(GL gl, float detail) : IDisposable
         while (meshes.Count > 0)
             Sweep();
         gl.DeleteBuffer(instanceBuffer);
+    }
+
+    private void UploadAll(HashSet<Mesh> missing)
+    {
+        foreach (var (mesh, data) in missing.AsParallel().Select(mesh => (mesh, mesh.Bake(detail))))
+            meshes[mesh] = Upload(data);
     }
 
     private GpuMesh Upload(MeshData data)

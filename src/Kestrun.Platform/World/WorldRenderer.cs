@@ -48,6 +48,7 @@ public sealed class WorldRenderer : IDisposable
         WatchRuntime();
         ResetState(viewport);
         SortCameras();
+        meshes.Prepare(ComponentSet<Renderer>.Current);
         if (cameras.Count == 0)
             viewport.Clear(gl, Color.Black);
         for (var i = 0; i < cameras.Count; i++)

@@ -20,16 +20,13 @@ public sealed class HttpRequestTests : IDisposable
     }
 
     [Fact]
-    public void AFileArrivesOnTheNextFrameWhateverItsName()
+    public void AFileIsReadAtOnceWhateverItsName()
     {
         var path = Path.Combine(Path.GetTempPath(), $"100%20 #é {Guid.NewGuid()}");
         File.WriteAllText(path, "text", Encoding.UTF8);
         var present = HttpRequest.Get("file://" + path);
         File.Delete(path);
         var missing = HttpRequest.Get("file://" + path);
-        Assert.False(present.IsDone);
-
-        runtime.Tick();
 
         Assert.Equal("text", present.Text);
         Assert.True(missing.IsNetworkError);

@@ -26,7 +26,8 @@ public abstract class TableManager
     public IEnumerator<Wait> ReadConfig()
     {
         var packaged = HttpRequest.Get(CoreUtil.util.GetStreamingPath(TableFile.PathOf(Name)));
-        yield return packaged.Completion;
+        if (!packaged.IsDone)
+            yield return packaged.Completion;
         try
         {
             Load(ReadWritableCopy() ?? (packaged.Failed ? throw new IOException(packaged.Error) : packaged.Bytes));
