@@ -9,6 +9,7 @@ var harness = new RootCommand("Runs and photographs the game and its content.")
     new OpenCommand(),
     new BenchmarkCommand(),
     new CrashCommand(),
+    new MonkeyCommand(),
 };
 
 try

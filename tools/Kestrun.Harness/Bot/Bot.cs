@@ -30,10 +30,15 @@ public sealed class Bot
     public Progress Progress { get; } = new();
 
     /// <summary>Makes one gesture, if there is one to make, and lets a moment pass.</summary>
-    public void Step()
+    public void Step() => Step(habits);
+
+    /// <summary>A step of a player who only wants to get back to the battle: it follows guides and leaves windows.</summary>
+    public void StepTowardsBattle() => Step([.. habits.OfType<ClosingWindows>()]);
+
+    private void Step(Habit[] heeded)
     {
         Progress.Update();
-        if (guides.Update())
+        if (MessageBoxCtrl.Instance.msgWindow is null && guides.Update())
         {
             game.Tick();
             return;
@@ -41,9 +46,9 @@ public sealed class Bot
 
         // Every window has a blocker, so what lies over the middle of the screen is the one in front.
         if (Pointers.HitAt(Canvas.Screen.Center) is not { } cover)
-            _ = habits.Any(habit => habit.InBattle());
+            _ = heeded.Any(habit => habit.InBattle());
         else if (cover.GetInParent<UIBaseWindow>() is { } window)
-            _ = habits.Any(habit => habit.InWindow(window));
+            _ = heeded.Any(habit => habit.InWindow(window));
         game.RunFor(ThinkingSeconds);
     }
 }

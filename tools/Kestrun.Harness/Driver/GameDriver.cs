@@ -43,6 +43,9 @@ public sealed partial class GameDriver : IDisposable
     /// <summary>Every line logged so far, across restarts.</summary>
     public IReadOnlyList<LogEntry> LogLines => log;
 
+    /// <summary>Runs after every frame, also those inside a gesture.</summary>
+    public Action? AfterFrame { get; set; }
+
     /// <summary>Starts the engine alone, with the packed content at hand and an empty scene.</summary>
     public static GameDriver StartEngine(DriverOptions? options = null) => new(options, null);
 
@@ -58,6 +61,7 @@ public sealed partial class GameDriver : IDisposable
             Clock.Advance(FrameLength);
             Runtime.Tick();
             ThrowOnErrors();
+            AfterFrame?.Invoke();
         }
     }
 

@@ -15,7 +15,7 @@ public sealed partial class MainGameMgr
     private bool isCheckOffline;
 
     /// <summary>Between two scenes the grid is empty, and must not be saved or bought on.</summary>
-    private bool isBetweenMaps = true;
+    public bool isBetweenMaps { get; private set; } = true;
 
     public string currMapName { get; private set; } = "";
 
