@@ -1,0 +1,141 @@
+using static Kestrun.Game.Tests.Guide.TutorialGame;
+using GuideType = Kestrun.Game.Configuration.T_guide.GUIDE_TYPE;
+
+namespace Kestrun.Game.Tests.Guide;
+
+public sealed class GuideWindowTests
+{
+    [Theory]
+    [InlineData(false, 1.5)]
+    [InlineData(true, 0.2)]
+    public void The_first_comic_plays_by_itself_or_hurried_and_again_until_it_was_seen_to_the_end(bool taps, double pageSeconds)
+    {
+        using var game = GameDriver.Start();
+        game.RunFor(6);
+        game.Restart();
+        int pages = GuideCtrl.Instance.mainView!.guidePerfab.comic_1.go_step.Length;
+        double start = Time.Now;
+
+        game.WaitUntil(() =>
+        {
+            if (taps)
+                game.Click("comic_1/btn_click");
+            return game.IsShown("LevelstartView");
+        });
+
+        Assert.InRange((Time.Now - start) / pages, pageSeconds - 0.05, pageSeconds + 0.1);
+        Assert.True(Player.isOpenGuide(GuideType.level_Comic_1));
+    }
+
+    [Fact]
+    public void A_step_takes_clicks_and_the_wheel_from_the_window_beneath_but_not_from_the_quit_box()
+    {
+        using GameDriver game = Before(14, GuideType.level_Shop).Start();
+        var guide = new GuideFollower(game);
+        guide.DoStep();
+        Vector2 back = game.Find("ShopView/btn_back").Position.XY();
+
+        game.Click(back);
+        Vector2 freeChest = guide.WaitForStep().Gesture.From;
+        game.Click(back);
+        game.Wheel(new Vector2(960, 540), 10);
+        game.RunFor(1);
+        Assert.Equal(freeChest, guide.WaitForStep().Gesture.From);
+
+        game.Escape();
+        game.WaitFor("NotBtn", 1);
+        game.Click("NotBtn");
+        guide.DoStep();
+        Assert.Equal(2, Player.goodsData.GetCout(ItemId.BuilderCard));
+    }
+
+    [Fact]
+    public void The_auto_merge_guide_presses_its_button_once()
+    {
+        using GameDriver game = Before(21, GuideType.level_Auto).OnCell(0).OnCell(1).Start();
+
+        new GuideFollower(game).Finish(GuideType.level_Auto);
+
+        game.WaitUntil(() => Turrets is [{ getNowLevel: 2 }]);
+    }
+
+    [Fact]
+    public void A_control_that_is_out_of_view_is_scrolled_to()
+    {
+        using GameDriver game = Before(10, GuideType.level_Turret).Start();
+        game.WaitForWave();
+        Runner.CheckGameOverGuide();
+        var guide = new GuideFollower(game);
+        guide.DoStep();
+        game.RunFor(2);
+        ScrollView list = game.Find("TurretView/go_maincontent").Require<ScrollView>();
+
+        list.VerticalPosition = 0;
+
+        Rect card = guide.WaitForStep().Target!.ScreenRect;
+        Assert.InRange(card.Intersect(list.Viewport.ScreenRect).Height / card.Height, 0.95, 1);
+    }
+
+    [Fact]
+    public void A_window_without_a_guide_closes_itself_and_lets_the_battle_go_on()
+    {
+        using GameDriver game = Before(2).Start();
+        game.WaitForWave();
+        int closings = 0;
+        GuideCtrl.Instance.OpenWindow();
+        GuideCtrl.Instance.ColseCallBack = () => closings++;
+
+        game.RunFor(4.9);
+        Assert.True(Runner.isGameStop);
+        game.RunFor(0.3);
+
+        Assert.Equal((1, false), (closings, Runner.isGameStop));
+    }
+
+    [Fact]
+    public void A_guide_at_rest_allocates_nothing()
+    {
+        using GameDriver game = During(GuideType.level_1, level: 1, step: 6).OnCell(0, level: 2).OnCell(1, level: 2).Start();
+        GuideSpotlight step = new GuideFollower(game).WaitForStep();
+        Assert.NotNull(step.Gesture.To);
+        game.RunFor(6);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 10; i++)
+            game.Runtime.Tick();
+
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 0);
+    }
+
+    [Fact]
+    public void The_help_pages_turn_and_the_layer_calls_back_once()
+    {
+        using GameDriver game = Before(2).Start();
+        game.WaitForWave();
+        GuideMainView help = Open<GuideMainView>();
+        game.Click("GuideMainView/BtnFirst");
+        game.Click("GuideMainView/BtnNext");
+        Assert.True(game.IsShown("tap3") && !game.IsShown("tap1"));
+        game.Click("GuideMainView/BtnClose");
+        help.SetShow(true);
+        Assert.True(game.IsShown("tap1") && !game.IsShown("BtnClose"));
+
+        int calls = 0;
+        GuideLayer layer = Open<GuideLayer>();
+        layer.SelCall = () => calls++;
+        game.Click("GuideLayer/CloseButton");
+        layer.CloseClickBtn();
+        Assert.Equal((1, false), (calls, game.IsShown("GuideLayer")));
+    }
+
+    private static T Open<T>() where T : UIBaseWindow, new()
+    {
+        SceneObject template = CoreMgr.assetBundle.LoadGameObject(BundleName.WindowPrefix + "guide", typeof(T).Name)!;
+        T view = template.Clone(UIManager.Instance.GetMainLayer).Add<T>();
+        view.UIData = new T_UIItem { Type = 2, ClearLevel = 1 };
+        view.InitPosition();
+        view.OnShow();
+        view.SetShow(true);
+        return view;
+    }
+}

@@ -1,0 +1,86 @@
+using static Kestrun.Game.Tests.Guide.TutorialGame;
+using GuideType = Kestrun.Game.Configuration.T_guide.GUIDE_TYPE;
+
+namespace Kestrun.Game.Tests.Guide;
+
+public sealed class WholeTutorialTests
+{
+    private static readonly string[] WaysOut =
+    [
+        "go_confirmButton", "btn_confirm", "btn_Chest", "highlightobject/btn", "go_close", "btn_close", "btn_back", "go_escbutton",
+        "CloseBtn",
+    ];
+
+    [Fact]
+    public void A_new_player_who_follows_the_finger_meets_every_guide_and_gets_what_each_promises()
+    {
+        using var game = GameDriver.Start();
+        var guide = new GuideFollower(game) { BeforeStep = CheckLayout };
+        int shot=0; guide.BeforeStep = s => { game.SavePicture($"/tmp/guide/s{shot++:00}.png", 960); CheckLayout(s); }; //TMP
+        guide.Finish(GuideType.level_Compose_4);
+        Assert.Equal(4, Assert.Single(Runner.GetMapTurret()).getNowLevel);
+        guide.Finish(GuideType.level_Fix);
+        Assert.Equal(2, Runner.GetMapTurret().Count);
+
+        PlayThrough(GuideType.level_Skill);
+        Assert.InRange(Player.useSkillInfo!.cdTime, 0, 0.5);
+        PlayThrough(GuideType.level_Turret);
+        Assert.Equal(2, Family(SavedGame.FirstKind).level);
+
+        PlayUntil(() => Player.IsLevelStartDouble() && Runner.GetMonster.Count > 0 && UIManager.Instance.GetIsMainShow());
+        Runner.PlayLost();
+        PlayThrough(GuideType.level_Double);
+        Assert.True(Player.CheckIsInAttackDouble());
+
+        PlayThrough(GuideType.level_15);
+        Assert.Equal(2, Player.towerData.buildLevel);
+        PlayThrough(GuideType.level_turret);
+        Assert.True(Family(202).isUse);
+        PlayThrough(GuideType.level_Science);
+        Assert.Contains(Player.technologyShowData, slot => slot.id != 0);
+        PlayThrough(GuideType.level_Comic_2);
+        PlayUntil(() => Runner.GetMonster.Count > 0);
+
+        Assert.All(Config.guide.itemData.Keys, type => Assert.True(Player.isOpenGuide(type), $"{type} was never shown"));
+
+        void PlayThrough(GuideType type) => PlayUntil(() => Player.isOpenGuide(type));
+
+        void PlayUntil(Func<bool> goal) => game.WaitUntil(() =>
+        {
+            if (guide.Update())
+                return false;
+            if (goal())
+                return true;
+            if (Time.Frame % Time.FramesPerSecond == 0)
+                PlayOn(game);
+            return false;
+        }, seconds: 3000);
+    }
+
+    private static TowerInfo Family(int id) => Player.towerData.list.Single(family => family.id == id);
+
+    /// <summary>Between guides: wins with borrowed strength, and closes whatever opens.</summary>
+    private static void PlayOn(GameDriver game)
+    {
+        int top = Config.towerUpgrade.itemData.Count;
+        foreach (TurretActor turret in Runner.GetMapTurret().Where(turret => turret.getNowLevel < top))
+            turret.SetUpLevel(top);
+        if (!UIManager.Instance.GetIsMainShow() && !UIManager.Instance.GetIsShow(T_UIItem.UID.LEVELSTART_VIEW)
+            && WaysOut.FirstOrDefault(game.CanClick) is { } way)
+        {
+            game.Click(way);
+        }
+    }
+
+    private static void CheckLayout(GuideSpotlight step)
+    {
+        string name = step.Owner.Path;
+        Rect speech = step.Speech.ScreenRect;
+        Label text = step.Speech.Owner.GetInChildren<HintRrefreshPerfab>()!.curText;
+        Assert.True(text.Text != "" && !text.Layout.Overflows, $"{name} has no readable text");
+        Assert.True(speech.Intersect(Canvas.Screen) == speech, $"{name} speaks off the screen");
+        Assert.True(speech.Intersect(step.Light.ScreenRect).IsEmpty, $"{name} covers what it points at");
+        if (step.Gesture.To is null)
+            Assert.True(step.Target?.Contains(step.Gesture.From), $"{name} does not point at {step.Control.Path}");
+    }
+}
