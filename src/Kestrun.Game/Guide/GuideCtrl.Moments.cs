@@ -93,9 +93,10 @@ public sealed partial class GuideCtrl
         }
     }
 
-    // Over another window it would hide that window's way out, and point at a grid that cannot be seen.
-    private static bool IsMergeGuideDue() =>
-        Player.isOpenGuide(GuideType.level_1) && UIManager.Instance.GetIsMainShow() && MainGameMgr.instance.CheckGuideCompose4();
+    // Over a window or the slot panel it would block the way out, and point at a grid that cannot be seen.
+    private static bool IsMergeGuideDue() => Player.isOpenGuide(GuideType.level_1)
+        && UIManager.Instance.GetIsMainShow() && !WindowsQueue.Instance.prohibitDequeue
+        && MainGameMgr.instance.CheckGuideCompose4();
 
     /// <summary>A feature whose own window is all the introduction it needs.</summary>
     private static void QueueFeature(GuideType type, WindowsQueue.OpenWindowsMethod open)

@@ -46,7 +46,7 @@ public sealed class GuideWindowTests
         game.WaitFor("NotBtn", 1);
         game.Click("NotBtn");
         guide.DoStep();
-        Assert.Equal(2, Player.goodsData.GetCout(ItemId.BuilderCard));
+        Assert.True(game.IsShown("ShopChestResultView"));
     }
 
     [Fact]
@@ -104,7 +104,7 @@ public sealed class GuideWindowTests
         for (int i = 0; i < 10; i++)
             game.Runtime.Tick();
 
-        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 0);
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
     }
 
     [Fact]

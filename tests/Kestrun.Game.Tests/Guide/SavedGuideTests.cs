@@ -19,7 +19,11 @@ public sealed class SavedGuideTests
         for (int steps = 0; !Player.isOpenGuide(GuideType.level_Fix); steps++)
         {
             Assert.InRange(steps, 0, 40);
-            guide.WaitForStep(120);
+            for (int second = 0; second < 120 && !GuideFollower.IsGuideOpen; second++)
+            {
+                game.CloseWhatIsOpen();
+                game.RunFor(1);
+            }
             (GuideType type, string board) = (Player.CurGuideType, Board());
 
             game.Restart(killed: killed);
@@ -59,10 +63,12 @@ public sealed class SavedGuideTests
                     Fumble(game, random);
                 lastFumble = (int)Time.Frame;
             }
-            if (game.CanClick("OkBtn"))
-                game.Click("OkBtn");
+            if (Time.Frame % 10 == 0)
+                game.CloseWhatIsOpen();
+            if (Time.Frame % 100 == 0 && UIManager.Instance.GetIsMainShow())
+                SendOutStrongest(game);
             return !guide.Update() && Player.isOpenGuide(GuideType.level_Fix);
-        }, seconds: 600);
+        }, seconds: 300, "the end of the slot guide");
 
         Assert.True(Player.isOpenGuide(GuideType.level_1) && Player.isOpenGuide(GuideType.level_Compose_4));
         game.WaitForWave();
@@ -165,6 +171,15 @@ public sealed class SavedGuideTests
     private static GameDriver NewPlayer() =>
         Before(1, GuideType.level_1, GuideType.level_Compose_4, GuideType.level_Fix).WithGold(20).Start();
 
+    /// <summary>A fumble can leave a weak turret by the road, which any player would put right.</summary>
+    private static void SendOutStrongest(GameDriver game)
+    {
+        if (Turrets.MaxBy(turret => turret.getNowLevel) is { isCellsCtr: true } strongest)
+            game.Drag(Grip(strongest), Runner.GetCellmodesPosition());
+    }
+
+    private static Vector3 Grip(TurretActor turret) => turret.Owner.Position + 3 * Vector3.UnitY;
+
     private static void Fumble(GameDriver game, Random random)
     {
         var anywhere = new Vector2(random.Next(Canvas.Width), random.Next(Canvas.Height));
@@ -184,6 +199,6 @@ public sealed class SavedGuideTests
         };
         game.Drag(AnyTurret(), goal);
 
-        Vector3 AnyTurret() => Turrets[random.Next(Turrets.Count)].Owner.Position + 3 * Vector3.UnitY;
+        Vector3 AnyTurret() => Grip(Turrets[random.Next(Turrets.Count)]);
     }
 }

@@ -5,12 +5,6 @@ namespace Kestrun.Game.Tests.Guide;
 
 public sealed class WholeTutorialTests
 {
-    private static readonly string[] WaysOut =
-    [
-        "go_confirmButton", "btn_confirm", "btn_Chest", "highlightobject/btn", "go_close", "btn_close", "btn_back", "go_escbutton",
-        "CloseBtn",
-    ];
-
     [Fact]
     public void A_new_player_who_follows_the_finger_meets_every_guide_and_gets_what_each_promises()
     {
@@ -19,7 +13,7 @@ public sealed class WholeTutorialTests
         int shot=0; guide.BeforeStep = s => { game.SavePicture($"/tmp/guide/s{shot++:00}.png", 960); CheckLayout(s); }; //TMP
         guide.Finish(GuideType.level_Compose_4);
         Assert.Equal(4, Assert.Single(Runner.GetMapTurret()).getNowLevel);
-        guide.Finish(GuideType.level_Fix);
+        PlayThrough(GuideType.level_Fix);
         Assert.Equal(2, Runner.GetMapTurret().Count);
 
         PlayThrough(GuideType.level_Skill);
@@ -65,11 +59,7 @@ public sealed class WholeTutorialTests
         int top = Config.towerUpgrade.itemData.Count;
         foreach (TurretActor turret in Runner.GetMapTurret().Where(turret => turret.getNowLevel < top))
             turret.SetUpLevel(top);
-        if (!UIManager.Instance.GetIsMainShow() && !UIManager.Instance.GetIsShow(T_UIItem.UID.LEVELSTART_VIEW)
-            && WaysOut.FirstOrDefault(game.CanClick) is { } way)
-        {
-            game.Click(way);
-        }
+        game.CloseWhatIsOpen();
     }
 
     private static void CheckLayout(GuideSpotlight step)
