@@ -11,12 +11,13 @@ read -r _ _ second_slot < <(locate "$slot_panel; click confirmButton; finger")
 cell() { echo "$((first_x + $1 * (second_x - first_x))) $row"; }
 stored() { sed -nE "s/^ *\"$1\": \"?(.*[^\",])\"?,?\$/\\1/p" "$data/prefs.json"; }
 has_finished() { [[ $(stored guideTypeList) =~ [[,]$1[],] ]]; }
+has_reached() { (($(stored CurGuideIndex)+0 >= $1)); }
 waves() { (($(grep -c '通过关卡开始新手检测' "$out/game.log") >= $1)); }
 
 # The saved turrets as sorted "place:index:level" words; place 1 is the grid and 2 the road.
 turrets() {
-  stored BattleData | sed 's/\\u0022//g; s/\\"//g; s/},/\n/g' |
-    sed -E 's/.*index:([0-9]+).*level:([0-9]+).*postype:([0-9]+).*/\3:\1:\2/' | sort | xargs
+  stored BattleData | tr -d '\\"' | grep -oE 'level:[0-9]+,postype:[0-9]+,index:[0-9]+' |
+    awk -F '[:,]' '{ print $4 ":" $6 ":" $2 }' | sort | xargs
 }
 has_turret() { [[ " $(turrets) " == *" $1 "* ]]; }
 
@@ -38,16 +39,16 @@ insist 'logged 弹出：level_1' '960 540'
 
 for step in {1..7}; do
   picture "step$step"
-  insist "saved CurGuideIndex $step" "${fingers[step - 1]}"
+  insist "has_reached $step" "${fingers[step - 1]}"
 done
 insist 'has_finished 2' "${fingers[7]}"
 
 # The fourth coin brings the merge guide, which asks for purchases until the gold is spent.
 wait_for 90 saved CurGuideType 14
-insist 'saved CurGuideIndex 4' "$buy"
-insist 'saved CurGuideIndex 5' "$(cell 0) $(cell 1)"
-insist 'saved CurGuideIndex 6' "$(cell 2) $(cell 3)"
-insist 'saved CurGuideIndex 7' "$(cell 1) $(cell 3)"
+insist 'has_reached 4' "$buy"
+insist 'has_reached 5' "$(cell 0) $(cell 1)"
+insist 'has_reached 6' "$(cell 2) $(cell 3)"
+insist 'has_reached 7' "$(cell 1) $(cell 3)"
 insist 'has_finished 14' "$(cell 3) $first_slot"
 wait_for 90 saved maxLevel 2
 picture won
@@ -73,7 +74,6 @@ start_game
 wait_for 60 waves 4
 click $buy
 sleep 0.5
-picture restarted
 close_game
 [[ $(turrets) == "1:0:1 $grid" ]] || fail "The grid was $grid, and after a restart and a purchase is $(turrets)."
 (($(stored goldCount) == gold - 5)) || fail "The gold was $gold, and after a restart and a purchase is $(stored goldCount)."

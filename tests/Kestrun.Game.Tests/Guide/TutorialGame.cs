@@ -7,8 +7,8 @@ internal static class TutorialGame
 {
     private static readonly string[] WaysOut =
     [
-        "go_confirmButton", "btn_confirm", "btn_Chest", "highlightobject/btn", "go_close", "btn_close", "btn_back", "go_escbutton",
-        "CloseBtn", "OkBtn", "confirmButton",
+        "go_confirmButton", "btn_confirm", "btn_Chest", "highlightobject/btn", "go_close", "btn_close", "btn_back",
+        "go_escbutton", "go_escButton", "OkBtn", "confirmButton",
     ];
 
     public static PlayerSaveData Player => PlayerSaveData.Instance;

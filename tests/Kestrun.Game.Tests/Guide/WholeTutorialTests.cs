@@ -10,7 +10,6 @@ public sealed class WholeTutorialTests
     {
         using var game = GameDriver.Start();
         var guide = new GuideFollower(game) { BeforeStep = CheckLayout };
-        int shot=0; guide.BeforeStep = s => { game.SavePicture($"/tmp/guide/s{shot++:00}.png", 960); CheckLayout(s); }; //TMP
         guide.Finish(GuideType.level_Compose_4);
         Assert.Equal(4, Assert.Single(Runner.GetMapTurret()).getNowLevel);
         PlayThrough(GuideType.level_Fix);
@@ -30,6 +29,7 @@ public sealed class WholeTutorialTests
         Assert.Equal(2, Player.towerData.buildLevel);
         PlayThrough(GuideType.level_turret);
         Assert.True(Family(202).isUse);
+        PlayThrough(GuideType.level_Daily);
         PlayThrough(GuideType.level_Science);
         Assert.Contains(Player.technologyShowData, slot => slot.id != 0);
         PlayThrough(GuideType.level_Comic_2);
@@ -48,7 +48,7 @@ public sealed class WholeTutorialTests
             if (Time.Frame % Time.FramesPerSecond == 0)
                 PlayOn(game);
             return false;
-        }, seconds: 3000);
+        }, seconds: 1200, "the next guide");
     }
 
     private static TowerInfo Family(int id) => Player.towerData.list.Single(family => family.id == id);

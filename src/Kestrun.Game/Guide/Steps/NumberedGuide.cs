@@ -1,6 +1,6 @@
 namespace Kestrun.Game.Guide;
 
-/// <summary>A guide of taps that leads from window to window. Its template has a numbered set of children for each step.</summary>
+/// <summary>A guide of taps that leads from window to window. Each step is a numbered set of its children.</summary>
 public abstract class NumberedGuide : GuideSequence
 {
     protected const float ScreenDelay = 0.5f;
