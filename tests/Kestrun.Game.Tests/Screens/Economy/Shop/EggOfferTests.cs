@@ -1,0 +1,167 @@
+using static Kestrun.Game.Tests.Screens.Economy.ShopGame;
+
+namespace Kestrun.Game.Tests.Screens.Economy;
+
+public sealed class EggOfferTests
+{
+    private const string PopUp = "ShopDescPopView";
+
+    [Fact]
+    public void The_free_egg_starts_with_a_gift_and_then_costs_a_video_a_cooldown_and_a_daily_use()
+    {
+        using GameDriver game = InShop();
+        T_shop offer = Config.shop[OfferType.FreeChest];
+        CountGrantsOf(OfferType.FreeChest);
+        Stock(Config.config.Int(T_config.NAME.guidance_free_chest), (ItemId.Debris, 1), (ItemId.Debris, 2));
+
+        game.DoubleClick("FreeEgg/btn_free");
+        game.TakeChest();
+        Assert.Equal((3, 0), (Player.technologyDebrisCount, Player.partsCount));
+
+        for (int taken = 1; taken <= offer.DailyAvailable; taken++)
+        {
+            Assert.Equal(0, ShopCtrl.Instance.CheckRedDot());
+            game.DoubleClick("FreeEgg/btn_free");
+            game.WatchVideo();
+            game.TakeChest();
+            game.Click("FreeEgg/btn_free");
+            Assert.False(game.IsShown("RewardVideoCard"));
+            Assert.Equal((taken, offer.DailyAvailable - taken), (Player.partsCount, RecordOf(OfferType.FreeChest).daytime));
+            game.Pass(offer.Free_goods_CD);
+        }
+        Assert.True(game.IsShown("FreeEgg/UsedUp"));
+        Assert.Equal(1, ShopCtrl.Instance.CheckRedDot());
+
+        game.Restart();
+        Assert.Equal(0, RecordOf(OfferType.FreeChest).daytime);
+        game.Pass(minutes: 24 * 60);
+        Assert.Equal(0, ShopCtrl.Instance.CheckRedDot());
+    }
+
+    [Fact]
+    public void The_pop_up_gives_the_offers_own_first_egg_and_counts_down_to_the_next()
+    {
+        using GameDriver game = InShop();
+        CountGrantsOf(OfferType.FreeChest);
+        for (int taken = 1; taken <= 2; taken++)
+        {
+            Describe(game, "FreeEgg");
+            game.DoubleClick(PopUp + "/btn_free");
+            if (taken > 1)
+                game.WatchVideo();
+            game.TakeChest();
+            Assert.Equal(taken, Player.partsCount);
+        }
+        Assert.True(game.IsShown("FreeEgg/Waiting"));
+
+        Describe(game, "FreeEgg");
+        Assert.Matches(@"^\d\d:\d\d$", game.TextOf(PopUp + "/State"));
+        game.Pass(Config.shop[OfferType.FreeChest].Free_goods_CD);
+        Assert.True(game.IsShown(PopUp + "/Ready"));
+    }
+
+    [Theory]
+    [InlineData("RareEgg", OfferType.DiamondChest, false)]
+    [InlineData("RareEgg", OfferType.DiamondChest, true)]
+    [InlineData("SupremeEgg", OfferType.SpecialChest, false)]
+    [InlineData("Pack1", OfferType.FirstPack, false)]
+    public void A_purchase_needs_the_whole_price_and_a_yes(string tile, int offer, bool inPopUp)
+    {
+        using GameDriver game = InShop();
+        CountGrantsOf(offer);
+        int price = PriceOf(offer);
+
+        Assert.Equal((price - 1, 0), Buy(price - 1, "OkBtn"));
+        Assert.Equal((price, 0), Buy(price, "NotBtn"));
+        Assert.Equal((0, 1), Buy(price, "OkBtn"));
+        game.Restart();
+        Assert.Equal((0, 1), (Player.diamondCount, Player.partsCount));
+
+        (int, int) Buy(int purse, string answer)
+        {
+            Player.diamondCount = purse;
+            if (inPopUp && !game.IsShown(PopUp))
+                Describe(game, tile);
+            game.Click((inPopUp ? PopUp : tile) + "/btn_diamond");
+            game.Answer(answer, twice: purse == price && answer == "OkBtn");
+            return (Player.diamondCount, Player.partsCount);
+        }
+    }
+
+    [Fact]
+    public void A_question_that_was_swept_away_is_not_answered_by_the_next_notice()
+    {
+        using GameDriver game = InShop();
+        game.Click("RareEgg/btn_diamond");
+        UIManager.Instance.RemoveAll();
+
+        MessageBoxCtrl.Instance.ShowBox("Something else");
+        game.Answer("OkBtn");
+
+        Assert.Equal(Purse, Player.diamondCount);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_supreme_egg_is_free_past_its_level_once_for_each_cooldown(bool inPopUp)
+    {
+        using GameDriver game = InBattle();
+        CountGrantsOf(OfferType.SpecialChest);
+        Tune(T_config.NAME.best_chest_open, Level);
+        game.OpenShop();
+        Assert.False(game.IsShown("SupremeEgg/btn_free"));
+        Tune(T_config.NAME.best_chest_open, Level - 1);
+        ShopCtrl.Instance.Refresh();
+        game.RunFor(0.5);
+
+        if (inPopUp)
+            Describe(game, "SupremeEgg");
+        game.DoubleClick(inPopUp ? "btn_sp_free" : "SupremeEgg/btn_free");
+        game.TakeChest();
+        Assert.Equal((Purse, 1), (Player.diamondCount, Player.partsCount));
+
+        Player.AddShopData(new ShopData(Config.shop[OfferType.FreeChest].Goods_id, TimeTool.GetServerTimeStamp(), 1));
+        Assert.Equal(Config.shop[OfferType.FreeChest].Free_goods_CD * 60, ShopCtrl.Instance.CheckRedDot());
+        game.Pass(Config.shop[OfferType.SpecialChest].Free_goods_CD - 1);
+        Assert.False(game.IsShown("SupremeEgg/btn_free"));
+        Player.AddShopData(new ShopData(Config.shop[OfferType.FreeChest].Goods_id, TimeTool.GetServerTimeStamp(), 1));
+        Assert.InRange(ShopCtrl.Instance.CheckRedDot(), 1, 60);
+        game.Pass(minutes: 1);
+        Assert.True(game.CanClick("SupremeEgg/btn_free"));
+    }
+
+    [Fact]
+    public void Offline_the_free_supreme_egg_is_refused_and_its_cooldown_does_not_start()
+    {
+        using GameDriver game = InBattle(options: Offline);
+        Tune(T_config.NAME.best_chest_open, 1);
+        game.OpenShop();
+
+        game.Click("SupremeEgg/btn_free");
+
+        Assert.Equal(Config.tips.Text(T_tips.UID.tips_free_chest_offline), game.TextOf("MessageBoxWindow/detail"));
+        Assert.Equal((0, 0), (RecordOf(OfferType.SpecialChest).lasttime, Player.partsCount));
+    }
+
+    [Fact]
+    public void A_reused_pop_up_does_not_give_the_locked_supreme_egg_away()
+    {
+        using GameDriver game = InShop();
+        Describe(game, "FreeEgg");
+
+        ShopDescPopCtrl.Instance.ShowData(Config.shop[OfferType.SpecialChest]);
+        game.Find(PopUp + "/btn_free").Require<Button>().Invoke();
+
+        Assert.False(IsChestShown);
+        string[] buttons = ["btn_free", "btn_sp_free", "btn_diamond"];
+        Assert.Equal(["btn_diamond"], buttons.Where(name => game.IsShown($"{PopUp}/{name}")));
+    }
+
+    private static void Describe(GameDriver game, string tile)
+    {
+        game.RunFor(0.5);
+        game.Click(tile + "/btn_info");
+        game.RunFor(0.3);
+    }
+}

@@ -1,0 +1,136 @@
+using static Kestrun.Game.Tests.Battle.ScreenGame;
+
+namespace Kestrun.Game.Tests.Screens.Progression;
+
+public sealed class LevelWindowTests
+{
+    [Theory]
+    [InlineData(4, "go_normallevelObject", 1.2)]
+    [InlineData(5, "go_bosslevelObject", 1.5)]
+    public void TheStartBannerClosesItselfOnceHoweverOftenItIsShown(int level, string banner, double seconds)
+    {
+        using var game = At(level);
+        int closings = 0;
+        LevelstartCtrl.Instance.OpenWindow();
+        LevelstartCtrl.Instance.CallBack = () => closings++;
+        game.RunFor(0.5);
+        LevelstartCtrl.Instance.OpenWindow();
+
+        game.RunFor(seconds - 0.6);
+        Assert.True(game.IsShown(banner));
+        Assert.False(game.CanClick("create"));
+        game.RunFor(0.2);
+        Assert.Equal(1, closings);
+        Assert.True(game.CanClick("create"));
+    }
+
+    [Fact]
+    public void TheFirstBannerHasItsWholeTimeAfterTheLoadingScreen()
+    {
+        using GameDriver game = new SavedGame(4).Start();
+
+        game.RunFor(1);
+        Assert.Equal((true, false), (game.IsShown("go_normallevelObject"), MainGameMgr.instance.isRunMonster));
+        game.WaitUntil(() => MainGameMgr.instance.isRunMonster, 0.4);
+    }
+
+    [Theory]
+    [InlineData(1, 1, "[1] 2 3")]
+    [InlineData(4, 4, "2 3 [4] chest 6")]
+    [InlineData(7, 7, "5 6 [7] 8 9")]
+    [InlineData(9, 9, "7 8 [9] chest")]
+    [InlineData(9, 10, "7 8 [9] 10!")]
+    public void TheStripShowsTheChapterAroundTheLevel(int level, int best, string strip)
+    {
+        using var game = At(level, best);
+
+        Assert.Equal(strip, Strip(game));
+    }
+
+    [Fact]
+    public void TheStripSlidesWithinAChapterAndIsRebuiltForTheNext()
+    {
+        using var game = At(7);
+        foreach ((int level, string strip) in (ReadOnlySpan<(int, string)>)
+            [(8, "6 7 [8] 9 chest"), (7, "5 6 [7] 8 9"), (11, "[11] 12 13"), (10, "[11] 12 13")])
+        {
+            Player.curLevel = level;
+            CoreMgr.events.DispatchEvent(EventMsg.LEVEL_START);
+            game.RunFor(1.1);
+            Assert.Equal(strip, Strip(game));
+        }
+    }
+
+    [Fact]
+    public void ALostBossFightFallsBackAndTheStripOffersItAgain()
+    {
+        using var game = At(5, guides: [1, 2, 14, 16]);
+        MainGameMgr.instance.SetLost();
+        Assert.True(game.IsShown("go_loseObject"));
+
+        game.WaitFor("go_bossTips", 4);
+        game.RunFor(1.1);
+        Assert.Equal("2 3 [4] 5! 6", Strip(game));
+        game.Click("go_bossTips");
+        game.WaitUntil(() => game.IsShown("go_bosslevelObject"), 4);
+        Assert.Equal(5, Player.curLevel);
+    }
+
+    [Theory]
+    [InlineData(9, "go_toButton4", null)]
+    [InlineData(9, "bg/go_Button", null)]
+    [InlineData(9, "go_toButton1", T_UIItem.UID.DOUBLEATTACT_VIEW)]
+    [InlineData(10, "go_toButton2", T_UIItem.UID.TURRET_VIEW)]
+    public void TheHintsWaitForAChoiceAndThenTheLevelIsReplayed(int best, string button, T_UIItem.UID? window)
+    {
+        using var game = At(9, best);
+        MainGameMgr.instance.SetLost();
+        game.RunFor(3);
+        Assert.Equal((best > 9, false), (game.IsShown("go_toButton2"), game.IsShown("go_toButton3")));
+
+        game.Click("LevelfinishView/" + button);
+        if (window is { } id)
+            UIManager.Instance.GetUI(id)!.OnClose();
+
+        game.WaitUntil(() => game.IsShown("go_normallevelObject"), 3);
+        Assert.Equal("8", game.TextOf("la_numText"));
+    }
+
+    [Fact]
+    public void TheWinBannerThrowsConfettiAndClosesItself()
+    {
+        using var game = At(4);
+        Player.SetLevelFinish(null);
+        ParticleEmitter confetti = game.Find("effect_level_finish/Controller").Require<ParticleEmitter>();
+        game.RunFor(0.2);
+        Assert.Equal(0, confetti.Count);
+        game.RunFor(0.2);
+        Assert.NotEqual(0, confetti.Count);
+        game.RunFor(0.7);
+        Assert.Null(LevelfinishCtrl.Instance.mainView);
+    }
+
+    [Fact]
+    public void TheSlotPanelIsWholeAgainWhenItIsReused()
+    {
+        using GameDriver game = new SavedGame(2).OnSlot(0, level: 30).Start();
+        game.WaitFor("confirmButton", 90);
+        game.Click("confirmButton");
+        SceneObject panel = game.Find("confirmButton").Parent!;
+        game.WaitUntil(() => !panel.ActiveSelf, 5);
+
+        panel.SetActive(true);
+        game.RunFor(0.5);
+        Assert.All(["base", "line", "skilldesc", "confirmButton"], part => Assert.True(panel.Find(part)!.ActiveSelf));
+    }
+
+    /// <summary>The visible markers from the left: the enlarged one in brackets, and "!" for the boss tip.</summary>
+    private static string Strip(GameDriver game) => string.Join(' ', game.Find("levelprogressbar/content").Children
+        .Where(marker => marker.LocalScale.X > 0)
+        .OrderBy(marker => marker.LocalPosition.X)
+        .Select(marker =>
+        {
+            string text = marker.Find("go_box")!.ActiveSelf ? "chest" : marker.Find("la_num")!.Require<Label>().Text;
+            return (marker.LocalScale.X > 1.1f ? $"[{text}]" : text) + (marker.Find("go_bossTips")!.ActiveSelf ? "!" : "");
+        }));
+}
