@@ -10,6 +10,9 @@ public sealed partial class GuideCtrl
 
     private static MainFightCtrl BattleScreen => MainFightCtrl.Instance;
 
+    // Over a window or the slot panel a guide would block the way out, and point at something that cannot be seen.
+    private static bool IsBattleInView => UIManager.Instance.GetIsMainShow() && !WindowsQueue.Instance.prohibitDequeue;
+
     /// <summary>Before a level's banner: the comics.</summary>
     public bool CheckShowGuideStart(T_guide row)
     {
@@ -73,7 +76,7 @@ public sealed partial class GuideCtrl
         GuideType type = row.Guide_type;
         switch (type)
         {
-            case GuideType.level_Skill:
+            case GuideType.level_Skill when IsBattleInView:
                 Log.Info($"新手引导,{type}");
                 OpenNow(type);
                 return false;
@@ -93,10 +96,8 @@ public sealed partial class GuideCtrl
         }
     }
 
-    // Over a window or the slot panel it would block the way out, and point at a grid that cannot be seen.
-    private static bool IsMergeGuideDue() => Player.isOpenGuide(GuideType.level_1)
-        && UIManager.Instance.GetIsMainShow() && !WindowsQueue.Instance.prohibitDequeue
-        && MainGameMgr.instance.CheckGuideCompose4();
+    private static bool IsMergeGuideDue() =>
+        Player.isOpenGuide(GuideType.level_1) && IsBattleInView && MainGameMgr.instance.CheckGuideCompose4();
 
     /// <summary>A feature whose own window is all the introduction it needs.</summary>
     private static void QueueFeature(GuideType type, WindowsQueue.OpenWindowsMethod open)

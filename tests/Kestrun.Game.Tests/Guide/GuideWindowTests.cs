@@ -60,6 +60,61 @@ public sealed class GuideWindowTests
     }
 
     [Fact]
+    public void The_skill_guide_waits_for_a_kill_with_no_window_in_the_way()
+    {
+        using GameDriver game = Before(2, GuideType.level_Skill).Start();
+        game.WaitForWave();
+        OptionCtrl.Instance.OpenWindow();
+
+        Player.CdCallBack(SkillInfo.FullCharge);
+        Assert.False(GuideFollower.IsGuideOpen);
+
+        OptionCtrl.Instance.Close();
+        Player.CdCallBack(SkillInfo.FullCharge);
+        Assert.True(GuideFollower.IsGuideOpen);
+    }
+
+    [Theory]
+    [InlineData(GuideType.level_Turret, 10)]
+    [InlineData(GuideType.level_15, 15)]
+    [InlineData(GuideType.level_turret, 18)]
+    [InlineData(GuideType.level_Science, 50)]
+    public void A_guide_to_something_that_the_player_lacks_still_ends_and_spends_nothing(GuideType type, int level)
+    {
+        using GameDriver game = Before(level, type).Start();
+        if (type != GuideType.level_Science)
+            game.WaitForWave();
+        Offer(type);
+
+        new GuideFollower(game).Finish(type);
+        game.WaitUntil(() =>
+        {
+            game.CloseWhatIsOpen();
+            return UIManager.Instance.GetIsMainShow() && Runner.GetMonster.Count > 0;
+        });
+
+        Assert.All(Player.towerData.list, family => Assert.InRange(family.level, 0, 1));
+        Assert.True(Player.towerData.Find(SavedGame.FirstKind)!.isUse);
+    }
+
+    [Theory]
+    [InlineData(GuideType.level_15, 16, true)]
+    [InlineData(GuideType.level_15, 17, false)]
+    [InlineData(GuideType.level_turret, 27, true)]
+    [InlineData(GuideType.level_turret, 28, false)]
+    [InlineData(GuideType.level_Double, 10, false)]
+    [InlineData(GuideType.level_Double, 11, true)]
+    public void Some_guides_are_offered_only_within_their_levels(GuideType type, int level, bool isOffered)
+    {
+        using GameDriver game = Before(level, type).Start();
+        game.WaitForWave();
+
+        Offer(type);
+
+        Assert.Equal(isOffered, GuideFollower.IsGuideOpen);
+    }
+
+    [Fact]
     public void A_control_that_is_out_of_view_is_scrolled_to()
     {
         using GameDriver game = Before(10, GuideType.level_Turret).Start();
@@ -126,6 +181,13 @@ public sealed class GuideWindowTests
         game.Click("GuideLayer/CloseButton");
         layer.CloseClickBtn();
         Assert.Equal((1, false), (calls, game.IsShown("GuideLayer")));
+    }
+
+    /// <summary>Offers a guide that follows a win or an event. One that precedes a wave comes by itself.</summary>
+    private static void Offer(GuideType type)
+    {
+        GuideCtrl.Instance.CheckShowGuideEnd(Config.guide[type]);
+        GuideCtrl.Instance.CheckSpecialGuide(type);
     }
 
     private static T Open<T>() where T : UIBaseWindow, new()
