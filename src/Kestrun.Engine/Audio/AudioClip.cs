@@ -11,20 +11,16 @@ public sealed class AudioClip : Asset, IChecked
 
     public AudioClip() => rendering = new(() => Task.Run(() => Synthesiser.Render(this)));
 
-    [Setting]
-    public Voice[] Voices { get; set; } = [];
+    [Setting] public Voice[] Voices { get; set; } = [];
 
     /// <summary>The level, 0 to 1, that the loudest sample is brought to.</summary>
-    [Setting]
-    public float Peak { get; set; } = 0.5f;
+    [Setting] public float Peak { get; set; } = 0.5f;
 
     /// <summary>Whether it ends with its last step, what still rings being carried round to its start.</summary>
-    [Setting]
-    public bool Seamless { get; set; }
+    [Setting] public bool Seamless { get; set; }
 
     /// <summary>How much of a small hall is mixed in, 0 to 1.</summary>
-    [Setting]
-    public float Reverb { get; set; }
+    [Setting] public float Reverb { get; set; }
 
     /// <summary>Seconds.</summary>
     public float Length => length ??= Seamless ? Voices.Select(voice => voice.End).DefaultIfEmpty().Max() : RingingLength;

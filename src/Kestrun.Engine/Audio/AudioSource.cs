@@ -13,8 +13,7 @@ public sealed class AudioSource : Component
     private double endFrame;
     private float volume = 1;
 
-    [Setting]
-    public AudioClip? Clip { get; set; }
+    [Setting] public AudioClip? Clip { get; set; }
 
     /// <summary>0 to 1; a change is heard at once.</summary>
     [Setting]
@@ -29,24 +28,19 @@ public sealed class AudioSource : Component
     }
 
     /// <summary>Read when playing starts, as are <see cref="Clip"/> and <see cref="Pitch"/>.</summary>
-    [Setting]
-    public bool Loop { get; set; }
+    [Setting] public bool Loop { get; set; }
 
     /// <summary>The playing speed: 2 is an octave up.</summary>
-    [Setting]
-    public float Pitch { get; set; } = 1;
+    [Setting] public float Pitch { get; set; } = 1;
 
     /// <summary>Whether it plays its clip whenever it is enabled.</summary>
-    [Setting]
-    public bool PlayOnWake { get; set; }
+    [Setting] public bool PlayOnWake { get; set; }
 
     /// <summary>From 0, at the listener, to 1, out in the world: quieter, and on its side of the screen.</summary>
-    [Setting]
-    public float SpatialBlend { get; set; }
+    [Setting] public float SpatialBlend { get; set; }
 
     /// <summary>Degrees, 0 to 180, over which a spatial sound is spread; the wider, the less it is on one side.</summary>
-    [Setting]
-    public float Spread { get; set; }
+    [Setting] public float Spread { get; set; }
 
     public bool IsPlaying => Owner.Runtime.FrameClock.Frame < endFrame;
 

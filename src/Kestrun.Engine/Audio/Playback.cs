@@ -55,7 +55,8 @@ public sealed class Playback
             }
             int index = (int)position;
             level += Math.Clamp(goal - level, -MaxGainStep, MaxGainStep);
-            frame += Vector2.Lerp(samples[index], samples[(index + 1) % samples.Length], (float)(position - index)) * balance * level;
+            Vector2 sample = Vector2.Lerp(samples[index], samples[(index + 1) % samples.Length], (float)(position - index));
+            frame += sample * balance * level;
             position += pitch;
         }
         return !stopped || level > 0;

@@ -19,8 +19,6 @@ public sealed class Bundle : IBindingHost
 
     public IReadOnlyList<BundleEntry> Entries => contents.File.Entries;
 
-    public IEnumerable<string> Names => Entries.Select(entry => entry.Name);
-
     /// <summary>Opens a bundle and makes its scenes loadable.</summary>
     /// <returns>Null when there is no such file, and, after an error line, when it is damaged or unreadable.</returns>
     public static Bundle? Open(string path) =>

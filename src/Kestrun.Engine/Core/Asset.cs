@@ -1,6 +1,6 @@
 namespace Kestrun.Engine;
 
-/// <summary>Content that is never changed once loaded, and so is shared rather than copied: a sprite, mesh, clip or sound.</summary>
+/// <summary>Content that never changes once loaded, so is shared rather than copied: a sprite, mesh, clip or sound.</summary>
 public abstract class Asset
 {
     /// <summary>The asset's name in its bundle; empty for one written inline.</summary>

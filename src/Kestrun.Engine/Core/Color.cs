@@ -50,10 +50,12 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
 
     public Vector4 ToVector() => new(R, G, B, A);
 
+    public Vector3 Rgb() => new(R, G, B);
+
     public (byte R, byte G, byte B, byte A) ToBytes() => (ToByte(R), ToByte(G), ToByte(B), ToByte(A));
 
     /// <summary>Eight upper-case digits, RRGGBBAA.</summary>
     public string ToHex() => $"{ToByte(R):X2}{ToByte(G):X2}{ToByte(B):X2}{ToByte(A):X2}";
 
-    private static byte ToByte(float channel) => (byte)(MathUtil.Clamp01(channel) * 255 + 0.5f);
+    internal static byte ToByte(float channel) => (byte)(MathUtil.Clamp01(channel) * 255 + 0.5f);
 }

@@ -7,7 +7,6 @@ namespace Kestrun.Engine;
 public abstract class Component : IDestroyable
 {
     private bool enabled = true;
-    private bool destroyed;
 
     /// <summary>The object that carries this component. Not yet set in the constructor.</summary>
     public SceneObject Owner { get; private set; } = null!;
@@ -28,7 +27,10 @@ public abstract class Component : IDestroyable
     /// <summary>Whether it is between its <see cref="OnEnable"/> and its <see cref="OnDisable"/>.</summary>
     public bool IsRunning { get; private set; }
 
-    public bool IsDestroyed => destroyed || Owner is { IsDestroyed: true };
+    public bool IsDestroyed => IsRemoved || Owner is { IsDestroyed: true };
+
+    /// <summary>Whether it was destroyed by itself, rather than with its object.</summary>
+    internal bool IsRemoved { get; private set; }
 
     internal bool HasWoken { get; private set; }
 
@@ -37,7 +39,7 @@ public abstract class Component : IDestroyable
     /// <summary>Rises whenever this component's steps are stopped; a step runs only in the epoch it started in.</summary>
     internal int StepEpoch { get; private set; }
 
-    private bool IsPresent => !destroyed && Owner.ActiveInHierarchy;
+    private bool IsPresent => !IsRemoved && Owner.ActiveInHierarchy;
 
     /// <summary>
     /// Runs <paramref name="body"/> to its first wait now, and on from there in later frames. It stops for good when
@@ -65,7 +67,7 @@ public abstract class Component : IDestroyable
     {
         if (IsDestroyed)
             return;
-        destroyed = true;
+        IsRemoved = true;
         StopAllSteps();
         Reconcile();
         Owner.Runtime.Lifecycle.FreeLater(this);

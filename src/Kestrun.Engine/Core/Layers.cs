@@ -7,10 +7,6 @@ public readonly record struct LayerMask(ulong Bits)
 {
     public static LayerMask All => new(ulong.MaxValue);
 
-    public static LayerMask None => default;
-
-    public static LayerMask operator |(LayerMask a, LayerMask b) => new(a.Bits | b.Bits);
-
     public static LayerMask operator &(LayerMask a, LayerMask b) => new(a.Bits & b.Bits);
 
     public static LayerMask operator ~(LayerMask mask) => new(~mask.Bits);
@@ -18,7 +14,7 @@ public readonly record struct LayerMask(ulong Bits)
     public bool Contains(SceneObject sceneObject) => (Bits & sceneObject.LayerMask.Bits) != 0;
 }
 
-/// <summary>Layers are plain names. Each gets its bit when the process first meets it, so a mask's bits are never stored.</summary>
+/// <summary>Layers are plain names. Each gets its bit when first met, so a mask's bits are never stored.</summary>
 public static class Layers
 {
     public const string Default = "Default";

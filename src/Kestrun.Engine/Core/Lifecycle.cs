@@ -81,5 +81,5 @@ internal sealed class Lifecycle
         Overrides.GetOrAdd(component.GetType(), static type => (IsOverridden(type, "Update"), IsOverridden(type, "LateUpdate")));
 
     private static bool IsOverridden(Type type, string method) =>
-        type.GetMethod(method, BindingFlags.Instance | BindingFlags.NonPublic, Type.EmptyTypes)?.DeclaringType != typeof(Component);
+        type.GetMethod(method, BindingFlags.Instance | BindingFlags.NonPublic, [])?.DeclaringType != typeof(Component);
 }

@@ -20,9 +20,6 @@ public static class MathUtil
     /// <summary>The shortest signed turn between two angles in degrees.</summary>
     public static float DeltaAngle(float from, float to) => Repeat(to - from + 180, 360) - 180;
 
-    public static float MoveTowards(float from, float to, float maxDistance) =>
-        Math.Abs(to - from) <= maxDistance ? to : from + MathF.CopySign(1, to - from) * maxDistance;
-
     public static Vector3 MoveTowards(Vector3 from, Vector3 to, float maxDistance)
     {
         float distance = Vector3.Distance(from, to);
@@ -58,10 +55,19 @@ public static class MathUtil
         MathF.Atan2(Vector3.Cross(a, b).Length(), Vector3.Dot(a, b) + 0f) * RadiansToDegrees;
 
     /// <summary>The vector at length 1, or zero when it is too short to have a direction.</summary>
-    public static Vector3 Normalized(this Vector3 vector) => vector.LengthSquared() > 1e-10f ? Vector3.Normalize(vector) : default;
+    public static Vector3 Normalized(this Vector3 vector) =>
+        vector.LengthSquared() > 1e-10f ? Vector3.Normalize(vector) : default;
 
     /// <inheritdoc cref="Normalized(Vector3)"/>
-    public static Vector2 Normalized(this Vector2 vector) => vector.LengthSquared() > 1e-10f ? Vector2.Normalize(vector) : default;
+    public static Vector2 Normalized(this Vector2 vector) =>
+        vector.LengthSquared() > 1e-10f ? Vector2.Normalize(vector) : default;
+
+    /// <summary>The value at <paramref name="t"/>, 0 to 1, on straight lines between evenly spaced keys.</summary>
+    internal static float Curve(float[] keys, float t)
+    {
+        float at = t * (keys.Length - 1);
+        return float.Lerp(keys[(int)at], keys[Math.Min((int)at + 1, keys.Length - 1)], at % 1);
+    }
 
     public static Vector2 XY(this Vector3 vector) => new(vector.X, vector.Y);
 

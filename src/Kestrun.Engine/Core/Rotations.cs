@@ -3,13 +3,13 @@ namespace Kestrun.Engine;
 /// <summary>Rotations in degrees. Euler angles turn about z, then x, then y; positive x pitches the nose down.</summary>
 public static class Rotations
 {
-    public static Quaternion Euler(float x, float y, float z) =>
-        Quaternion.CreateFromYawPitchRoll(y * MathUtil.DegreesToRadians, x * MathUtil.DegreesToRadians, z * MathUtil.DegreesToRadians);
+    public static Quaternion Euler(float x, float y, float z) => Euler(new Vector3(x, y, z));
 
-    public static Quaternion Euler(Vector3 angles) => Euler(angles.X, angles.Y, angles.Z);
-
-    public static Quaternion AboutAxis(Vector3 axis, float degrees) =>
-        Quaternion.CreateFromAxisAngle(axis.Normalized(), degrees * MathUtil.DegreesToRadians);
+    public static Quaternion Euler(Vector3 angles)
+    {
+        Vector3 radians = angles * MathUtil.DegreesToRadians;
+        return Quaternion.CreateFromYawPitchRoll(radians.Y, radians.X, radians.Z);
+    }
 
     /// <summary>The rotation without roll that turns +z to <paramref name="direction"/>; none for a zero direction.</summary>
     public static Quaternion Look(Vector3 direction)
@@ -18,10 +18,6 @@ public static class Rotations
         float yaw = level == 0 ? 0 : MathF.Atan2(direction.X, direction.Z);
         return Quaternion.CreateFromYawPitchRoll(yaw, MathF.Atan2(-direction.Y, level), 0);
     }
-
-    /// <summary>The smallest angle that turns one rotation into the other.</summary>
-    public static float Angle(Quaternion a, Quaternion b) =>
-        2 * MathF.Acos(Math.Min(1, Math.Abs(Quaternion.Dot(a, b)))) * MathUtil.RadiansToDegrees;
 
     /// <summary>Euler angles in degrees, each read back in the range 0 to 360.</summary>
     public static Vector3 ToEuler(this Quaternion rotation)

@@ -34,7 +34,7 @@ public sealed class Runtime : IDisposable
     /// <summary>The game's random source. Purely visual effects keep their own, so that they never change play.</summary>
     public Random Random { get; }
 
-    /// <summary>Changes whenever a live object is made, moved in the tree, switched or freed, or a component is switched.</summary>
+    /// <summary>Changes whenever a live object is made, moved in the tree or freed, or it or a component is switched.</summary>
     public int HierarchyVersion { get; internal set; }
 
     /// <summary>Scene objects made and not yet freed, templates aside.</summary>

@@ -6,9 +6,6 @@ public sealed class SceneLoad(string name) : IOperation
     public string Name => name;
 
     public bool IsDone { get; internal set; }
-
-    /// <summary>From 0 to 1.</summary>
-    public float Progress => IsDone ? 1 : 0;
 }
 
 /// <summary>The state behind <see cref="Scenes"/>.</summary>

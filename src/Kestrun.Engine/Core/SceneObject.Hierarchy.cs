@@ -66,7 +66,7 @@ public sealed partial class SceneObject
     /// <summary>Whether this is <paramref name="ancestor"/> or lies below it.</summary>
     public bool IsWithin(SceneObject ancestor) => this == ancestor || (Parent?.IsWithin(ancestor) ?? false);
 
-    /// <summary>The descendant at a path of names joined by slashes, inactive ones included; the empty path is this object.</summary>
+    /// <summary>The descendant at a path such as "Body/Icon", inactive ones included; the empty path is this object.</summary>
     public SceneObject? Find(ReadOnlySpan<char> path)
     {
         if (path.IsEmpty)

@@ -68,7 +68,7 @@ public sealed partial class SceneObject
         set => Rotation = Rotations.Euler(value);
     }
 
-    /// <summary>The product of the scales from the root down; exact unless a rotated child has an unevenly scaled parent.</summary>
+    /// <summary>The scales from the root down, multiplied; inexact for a rotated child of an unevenly scaled parent.</summary>
     public Vector3 WorldScale
     {
         get => Parent is null ? localScale : Parent.WorldScale * localScale;

@@ -14,6 +14,8 @@ public sealed partial class SceneObject : IDestroyable
         : this(name, parent, parent?.IsTemplate ?? false)
     {
         ActiveInHierarchy = ShouldBeActive;
+        if (parent is { IsDestroyed: true })
+            Destroy();
     }
 
     private SceneObject(string name, SceneObject? parent, bool isTemplate)

@@ -30,7 +30,7 @@ public static class Scenes
     /// <summary>Does <see cref="LoadNow"/> at the start of the next frame.</summary>
     public static SceneLoad Load(string name) => Loader.Enqueue(name);
 
-    /// <summary>The first active object with that name, or at that path from any object, searching each root depth first.</summary>
+    /// <summary>The first active object with that name, or at that path from any object, searched depth first.</summary>
     public static SceneObject? Find(string path)
     {
         int slash = path.IndexOf('/');

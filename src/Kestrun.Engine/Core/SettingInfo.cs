@@ -19,7 +19,7 @@ public sealed class SettingInfo
 
     public Type Type => Member is FieldInfo info ? info.FieldType : ((PropertyInfo)Member).PropertyType;
 
-    /// <summary>The settings of a class: its bases' first, then its fields, then its properties, each in declared order.</summary>
+    /// <summary>A class's settings: its bases' first, then its fields, then its properties, each in declared order.</summary>
     public static IReadOnlyList<SettingInfo> Of(Type type) => Cache.GetOrAdd(type, static type =>
     [
         .. type.BaseType is null ? [] : Of(type.BaseType),
@@ -28,7 +28,8 @@ public sealed class SettingInfo
             .Select(member => new SettingInfo(member)),
     ]);
 
-    public object? GetValue(object target) => Member is FieldInfo info ? info.GetValue(target) : ((PropertyInfo)Member).GetValue(target);
+    public object? GetValue(object target) =>
+        Member is FieldInfo info ? info.GetValue(target) : ((PropertyInfo)Member).GetValue(target);
 
     public void SetValue(object target, object? value)
     {

@@ -6,7 +6,7 @@ public interface IOperation
     bool IsDone { get; }
 }
 
-/// <summary>What a resumable step yields: when it wants to go on. Every wait but the frame's end lasts at least a frame.</summary>
+/// <summary>What a resumable step yields: when to go on. Every wait but the frame's end lasts at least a frame.</summary>
 public readonly struct Wait
 {
     // Sums of the frame step fall a hair short of round durations, which would otherwise cost an extra frame.

@@ -15,7 +15,7 @@ public sealed class Camera : Component
         get
         {
             Camera? main = null;
-            foreach (var camera in ComponentSet<Camera>.Current)
+            foreach (Camera camera in ComponentSet<Camera>.Current)
             {
                 if (main is null || camera.Depth < main.Depth)
                     main = camera;
@@ -71,9 +71,6 @@ public sealed class Camera : Component
 
     /// <summary>The ray through a screen point, starting on the near plane.</summary>
     public Ray ScreenRay(Vector2 point) => new(ScreenToWorld(new Vector3(point, Near)), Owner.Forward);
-
-    /// <summary>Whether a world point lies within the screen.</summary>
-    public bool Shows(Vector3 point) => WorldToScreen(point) is { X: >= 0 and <= ScreenWidth, Y: >= 0 and <= ScreenHeight };
 
     protected override void OnEnable() => ComponentSet<Camera>.Current.Add(this);
 

@@ -35,9 +35,9 @@ public readonly record struct Lighting(Vector3 ToSun, Color Key, Color Fill, Col
     {
         get
         {
-            foreach (var light in ComponentSet<Light>.Current)
+            foreach (Light light in ComponentSet<Light>.Current)
             {
-                var toSun = light.Owner.Forward.Y < -0.05f ? -light.Owner.Forward : Daylight.ToSun;
+                Vector3 toSun = light.Owner.Forward.Y < -0.05f ? -light.Owner.Forward : Daylight.ToSun;
                 return new(toSun, light.Color, light.Fill, light.Bounce, light.Rim, light.CullingMask);
             }
             return Daylight;

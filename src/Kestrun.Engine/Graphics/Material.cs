@@ -12,12 +12,9 @@ public sealed class Material
     /// </summary>
     public Material(string shader)
     {
-        Shader = shader;
         Additive = shader.Contains("Additive", StringComparison.Ordinal);
         Flash = shader.EndsWith("White", StringComparison.Ordinal) ? Color.White : Color.Clear;
     }
-
-    [Setting] public string Shader { get; set; } = "";
 
     /// <summary>Multiplies the renderer's colours. An alpha below 1 makes it see-through.</summary>
     [Setting] public Color Color { get; set; } = Color.White;

@@ -8,6 +8,9 @@ public abstract class Renderer : Component
     /// <summary>Orders the flat and see-through things of one camera: higher draws later.</summary>
     [Setting] public int SortOrder { get; set; }
 
+    /// <summary>How much its object is enlarged in the world, for what keeps its shape: particles, glows, shadows.</summary>
+    public float WorldScale => Owner.WorldMatrix.X.AsVector3().Length();
+
     protected override void OnEnable() => ComponentSet<Renderer>.Current.Add(this);
 
     protected override void OnDisable() => ComponentSet<Renderer>.Current.Remove(this);

@@ -6,5 +6,4 @@ public sealed class SpriteRenderer : Renderer
     [Setting(Main = true)] public Sprite? Sprite { get; set; }
     [Setting] public Color Color { get; set; } = Color.White;
     [Setting] public float PixelsPerUnit { get; set; } = 100;
-    [Setting] public bool FlipX { get; set; }
 }

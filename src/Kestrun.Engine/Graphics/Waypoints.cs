@@ -1,6 +1,6 @@
 namespace Kestrun.Engine.Graphics;
 
-/// <summary>On waking, lays evenly spaced children along the middle of the ribbon that has the same points and rounding.</summary>
+/// <summary>On waking, lays evenly spaced children along the middle of a ribbon with the same points and rounding.</summary>
 public sealed class Waypoints : Component
 {
     private const int StepsPerCorner = 8;

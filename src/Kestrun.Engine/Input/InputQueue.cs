@@ -52,7 +52,7 @@ public sealed class InputQueue : IFrameSystem
     void IFrameSystem.Tick()
     {
         state.BeginFrame();
-        while (events.TryPeek(out var next) && state.TryApply(next))
+        while (events.TryPeek(out InputEvent next) && state.TryApply(next))
         {
             events.Dequeue();
             router.Editor?.Handle(next);

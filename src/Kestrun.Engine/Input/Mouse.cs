@@ -8,9 +8,6 @@ public static class Mouse
     /// <summary>The one touch, which is the left button: none unless it is held or was let go in this frame.</summary>
     public static Touch? Touch => State.Touch;
 
-    /// <summary>Notches turned in this frame; positive is away from the player.</summary>
-    public static float Wheel => State.Wheel;
-
     private static InputState State => Runtime.Current.Get<InputState>();
 
     public static bool IsHeld(MouseButton button) => State.Buttons.IsHeld((int)button);

@@ -12,7 +12,7 @@ public sealed class HttpRequest : IOperation
 
     private HttpRequest(Task<HttpReply> reply, long earliestFrame) => (this.reply, this.earliestFrame) = (reply, earliestFrame);
 
-    /// <summary>A file is read at once. A reply never comes in the frame that asked, so that stand-ins behave like a server.</summary>
+    /// <summary>A file is read at once. A reply never comes in the frame that asked, so stand-ins act like a server.</summary>
     public bool IsDone => Time.Frame >= earliestFrame && reply.IsCompleted;
 
     public Wait Completion => Wait.For(this);

@@ -18,7 +18,7 @@ public sealed class NetworkHttpClient(TimeSpan timeout) : IHttpClient, IDisposab
         try
         {
             var address = new Uri(url);
-            using var response = await (address.IsLoopback ? loopback : remote).GetAsync(address);
+            using HttpResponseMessage response = await (address.IsLoopback ? loopback : remote).GetAsync(address);
             return new HttpReply((int)response.StatusCode, await response.Content.ReadAsByteArrayAsync());
         }
         catch (OperationCanceledException)

@@ -8,9 +8,9 @@ public sealed class BoxCollider : Collider
     protected override float? Intersect(Vector3 origin, Vector3 direction)
     {
         float enter = float.MinValue, leave = float.MaxValue;
-        for (var axis = 0; axis < 3; axis++)
+        for (int axis = 0; axis < 3; axis++)
         {
-            var half = MathF.Abs(Size[axis]) / 2;
+            float half = MathF.Abs(Size[axis]) / 2;
             if (MathF.Abs(direction[axis]) < 1e-9f)
             {
                 if (MathF.Abs(origin[axis]) > half)

@@ -11,7 +11,7 @@ public abstract class Collider : Component
     public Vector3 WorldCenter => Owner.ToWorld(Center);
 
     /// <summary>How far along the ray it is first met, if at all.</summary>
-    public float? DistanceAlong(Ray ray) => Matrix4x4.Invert(Owner.WorldMatrix, out var toLocal)
+    public float? DistanceAlong(Ray ray) => Matrix4x4.Invert(Owner.WorldMatrix, out Matrix4x4 toLocal)
         ? Intersect(Vector3.Transform(ray.Origin, toLocal) - Center, Vector3.TransformNormal(ray.Direction, toLocal))
         : null;
 

@@ -10,8 +10,8 @@ public sealed class FloorCollider : Collider
     {
         if (origin.Y < 0 || direction.Y >= 0)
             return null;
-        var distance = -origin.Y / direction.Y;
-        var reach = Vector3.Abs(origin + direction * distance) * 2;
+        float distance = -origin.Y / direction.Y;
+        Vector3 reach = Vector3.Abs(origin + direction * distance) * 2;
         return reach.X <= Size.X && reach.Z <= Size.Y ? distance : null;
     }
 }

@@ -13,8 +13,8 @@ public readonly struct Ray(Vector3 origin, Vector3 direction)
     public bool Cast(out RayHit hit, float maxDistance = float.MaxValue, LayerMask? layers = null)
     {
         hit = default;
-        var mask = layers ?? LayerMask.All;
-        foreach (var collider in ComponentSet<Collider>.Current)
+        LayerMask mask = layers ?? LayerMask.All;
+        foreach (Collider collider in ComponentSet<Collider>.Current)
         {
             if (mask.Contains(collider.Owner) && collider.DistanceAlong(this) is { } distance && distance <= maxDistance)
                 (hit, maxDistance) = (new RayHit(collider, At(distance), distance), float.BitDecrement(distance));

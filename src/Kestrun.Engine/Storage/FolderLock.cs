@@ -11,7 +11,7 @@ internal static class FolderLock
     /// <exception cref="FolderInUseException"/>
     public static IDisposable? Take(string folder)
     {
-        var path = Path.Combine(folder, "prefs.lock");
+        string path = Path.Combine(folder, "prefs.lock");
         try
         {
             Directory.CreateDirectory(folder);

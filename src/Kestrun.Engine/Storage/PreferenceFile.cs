@@ -37,7 +37,7 @@ public sealed class PreferenceFile : IDisposable
         this.report = report;
         folderLock = FolderLock.Take(folder);
 
-        var store = Read(mainPath);
+        PreferenceStore? store = Read(mainPath);
         if (store is null && (store = Read(backupPath)) is not null)
         {
             report($"Continuing from the backup {backupPath}.");
@@ -108,14 +108,14 @@ public sealed class PreferenceFile : IDisposable
 
     private static string SetAside(string path)
     {
-        var target = Enumerable.Range(1, int.MaxValue).Select(n => $"{path}.unreadable-{n}").First(name => !Path.Exists(name));
+        string target = Enumerable.Range(1, int.MaxValue).Select(n => $"{path}.unreadable-{n}").First(name => !Path.Exists(name));
         File.Move(path, target);
         return Path.GetFileName(target);
     }
 
     private void StartWrite()
     {
-        var snapshot = Store.Copy();
+        PreferenceStore snapshot = Store.Copy();
         writingRevision = Store.Revision;
         pending = Task.Run(() => Write(snapshot));
     }
@@ -124,7 +124,7 @@ public sealed class PreferenceFile : IDisposable
     {
         if (pending is null)
             return;
-        var failure = pending.GetAwaiter().GetResult();
+        string? failure = pending.GetAwaiter().GetResult();
         pending = null;
         if (failure is null)
             savedRevision = writingRevision;
@@ -145,8 +145,8 @@ public sealed class PreferenceFile : IDisposable
                     SetAside(unreadable[0]);
             }
 
-            var temporary = mainPath + ".tmp";
-            using (var stream = File.Create(temporary))
+            string temporary = mainPath + ".tmp";
+            using (FileStream stream = File.Create(temporary))
             {
                 stream.Write(Encoding.UTF8.GetBytes(snapshot.ToJson()));
                 stream.Flush(flushToDisk: true);

@@ -37,12 +37,6 @@ public sealed class PreferenceStore
 
     public void SetString(string key, string value) => Set(key, new Value(null, value ?? ""));
 
-    public void DeleteKey(string key)
-    {
-        if (values.Remove(key))
-            Revision++;
-    }
-
     public void DeleteAll()
     {
         values.Clear();
@@ -62,7 +56,7 @@ public sealed class PreferenceStore
         var store = new PreferenceStore();
         try
         {
-            foreach (var member in document.RootElement.EnumerateObject())
+            foreach (JsonProperty member in document.RootElement.EnumerateObject())
                 store.values[member.Name] = Read(member);
         }
         catch (InvalidOperationException halfCharacter)
@@ -105,7 +99,7 @@ public sealed class PreferenceStore
 
     private void Set(string key, Value value)
     {
-        if (values.TryGetValue(key, out var old) && old == value)
+        if (values.TryGetValue(key, out Value old) && old == value)
             return;
         values[key] = value;
         Revision++;

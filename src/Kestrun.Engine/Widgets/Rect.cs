@@ -20,7 +20,7 @@ public readonly record struct Rect(Vector2 Min, Vector2 Max)
     public Rect Transform(in Matrix3x2 matrix)
     {
         var center = Vector2.Transform(Center, matrix);
-        var half = (Vector2.Abs(new(matrix.M11, matrix.M12)) * Width + Vector2.Abs(new(matrix.M21, matrix.M22)) * Height) / 2;
+        Vector2 half = (Vector2.Abs(new(matrix.M11, matrix.M12)) * Width + Vector2.Abs(new(matrix.M21, matrix.M22)) * Height) / 2;
         return new Rect(center - half, center + half);
     }
 }

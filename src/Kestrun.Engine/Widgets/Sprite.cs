@@ -16,7 +16,7 @@ public partial class Sprite : Asset
         set
         {
             field = value;
-            var box = Numbers(ViewBox().Match(value));
+            Vector4 box = Numbers(ViewBox().Match(value));
             Size = new Vector2(box.Z, box.W);
             Border = Numbers(Slice().Match(value));
         }
@@ -29,9 +29,9 @@ public partial class Sprite : Asset
 
     private static Vector4 Numbers(Match match)
     {
-        var numbers = Vector4.Zero;
-        var words = match.Groups[1].Value.Split([' ', ','], StringSplitOptions.RemoveEmptyEntries);
-        for (var i = 0; i < Math.Min(4, words.Length); i++)
+        Vector4 numbers = Vector4.Zero;
+        string[] words = match.Groups[1].Value.Split([' ', ','], StringSplitOptions.RemoveEmptyEntries);
+        for (int i = 0; i < Math.Min(4, words.Length); i++)
             numbers[i] = float.Parse(words[i], CultureInfo.InvariantCulture);
         return numbers;
     }

@@ -11,7 +11,7 @@ public sealed class WidgetTree
     public ReadOnlySpan<WidgetEntry> Collect()
     {
         entries.Clear();
-        foreach (var canvas in ComponentSet<Canvas>.Current)
+        foreach (Canvas canvas in ComponentSet<Canvas>.Current)
         {
             if (canvas.IsRoot)
                 Visit(canvas.Owner, new WidgetContext(Canvas.Screen, 1, false, true, canvas.SortOrder, 0, Matrix3x2.Identity));
@@ -37,13 +37,13 @@ public sealed class WidgetTree
 
     private void Visit(SceneObject node, WidgetContext context)
     {
-        foreach (var component in node.Components)
+        foreach (Component component in node.Components)
         {
             if (component is { IsRunning: true } and not (Visual or Placement))
                 context = Inherit(context, component);
         }
 
-        foreach (var component in node.Components)
+        foreach (Component component in node.Components)
         {
             if (component is { IsRunning: true } and (Visual or Control or ScrollView))
                 Insert(new WidgetEntry(component, context));
@@ -51,7 +51,7 @@ public sealed class WidgetTree
                 Insert(new WidgetEntry(emitter, context with { SortOrder = Math.Max(context.SortOrder, emitter.SortOrder) }));
         }
 
-        foreach (var child in node.ChildSpan)
+        foreach (SceneObject child in node.ChildSpan)
         {
             if (child.ActiveInHierarchy)
                 Visit(child, context);
@@ -60,8 +60,8 @@ public sealed class WidgetTree
 
     private void Insert(in WidgetEntry entry)
     {
-        var sorted = CollectionsMarshal.AsSpan(entries);
-        var index = sorted.Length;
+        Span<WidgetEntry> sorted = CollectionsMarshal.AsSpan(entries);
+        int index = sorted.Length;
         while (index > 0 && sorted[index - 1].Context.SortOrder > entry.Context.SortOrder)
             index--;
         entries.Insert(index, entry);

@@ -18,7 +18,7 @@ public sealed partial class DesktopClock : TimeProvider
     {
         if (SystemCounter is not { } counter)
             return base.GetTimestamp();
-        _ = ReadCounter(counter, out var time);
+        _ = ReadCounter(counter, out CounterValue time);
         return (long)time.Seconds * TimeSpan.TicksPerSecond + (long)time.Nanoseconds / TimeSpan.NanosecondsPerTick;
     }
 

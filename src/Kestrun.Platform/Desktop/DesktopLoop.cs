@@ -71,7 +71,7 @@ public sealed unsafe class DesktopLoop(GlWindow window, QuitSignals signals) : I
     {
         if (steps == 0)
             return;
-        for (var i = 0; i < steps && Application.QuitRequest is null; i++)
+        for (int i = 0; i < steps && Application.QuitRequest is null; i++)
             runtime.Tick();
         Time.SkippedFrames += steps - 1;
 

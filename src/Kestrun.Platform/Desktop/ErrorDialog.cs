@@ -13,7 +13,7 @@ public static class ErrorDialog
     public static unsafe void Show(string title, string message)
     {
         Console.Error.WriteLine($"{title}: {message}");
-        var hasTerminal = !Console.IsErrorRedirected && !OperatingSystem.IsWindows();
+        bool hasTerminal = !Console.IsErrorRedirected && !OperatingSystem.IsWindows();
         if (!hasTerminal && string.IsNullOrEmpty(Environment.GetEnvironmentVariable(SuppressVariable)))
             SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, title, message, null);
     }

@@ -22,7 +22,7 @@ public sealed class FramePacer(double step, double start)
     {
         if (now < nextStep)
             return 0;
-        var due = Math.Floor((now - nextStep) / step) + 1;
+        double due = Math.Floor((now - nextStep) / step) + 1;
         nextStep += due * step;
         return (int)Math.Min(due, MostStepsAtOnce);
     }

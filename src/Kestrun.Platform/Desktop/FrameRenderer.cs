@@ -22,7 +22,7 @@ public sealed class FrameRenderer(GL gl) : IDisposable
     public void DrawToWindow(int width, int height)
     {
         var view = Letterbox.Fit(width, height);
-        var frame = Draw(view.Width, view.Height);
+        RenderTarget frame = Draw(view.Width, view.Height);
         if (view.Width != width || view.Height != height)
         {
             gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
@@ -61,7 +61,7 @@ public sealed class FrameRenderer(GL gl) : IDisposable
         }
 
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, (multisampled ?? finished).Handle);
-        world.Draw(0, 0, width, height);
+        world.Draw(width, height);
         multisampled?.CopyTo(finished.Handle);
         widgets.Draw(finished.Handle, width, height);
 

@@ -29,7 +29,7 @@ public sealed unsafe class GlWindow : IDisposable
         context = Handle is null ? null : SDL_GL_CreateContext(Handle);
         if (context is null)
         {
-            var reason = SDL_GetError();
+            string? reason = SDL_GetError();
             Dispose();
             throw new PlatformException($"The game needs OpenGL 3.3, which this graphics driver does not offer ({reason}).");
         }
@@ -60,7 +60,7 @@ public sealed unsafe class GlWindow : IDisposable
 
         // With this extension, a very short click arrives twice under a window manager that grabs the button.
         SDL_SetHint("SDL_VIDEO_X11_XINPUT2", "0");
-        var started = StartVideo();
+        bool started = StartVideo();
 
         // With no display, SDL falls back on a driver that shows nothing.
         if (!started || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev")
@@ -69,7 +69,7 @@ public sealed unsafe class GlWindow : IDisposable
             throw new PlatformException("There is no display to open the game's window on.");
         }
 
-        var scale = StartingScale();
+        float scale = StartingScale();
         var window = new GlWindow(title, (int)(UsualWidth * scale), (int)(UsualHeight * scale),
             SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
         SDL_SetWindowMinimumSize(window.Handle, UsualWidth / 4, UsualHeight / 4);
@@ -127,8 +127,8 @@ public sealed unsafe class GlWindow : IDisposable
     /// <summary>Follows the desktop's own scaling, as far as the window still fits the screen.</summary>
     private static float StartingScale()
     {
-        var display = SDL_GetPrimaryDisplay();
-        var scale = Math.Max(1, SDL_GetDisplayContentScale(display));
+        SDL_DisplayID display = SDL_GetPrimaryDisplay();
+        float scale = Math.Max(1, SDL_GetDisplayContentScale(display));
         SDL_Rect room;
         return SDL_GetDisplayUsableBounds(display, &room)
             ? Math.Min(scale, Math.Min((float)room.w / UsualWidth, (float)room.h / UsualHeight))

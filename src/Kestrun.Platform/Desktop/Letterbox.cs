@@ -8,9 +8,9 @@ public readonly record struct Letterbox(int X, int Y, int Width, int Height)
 
     public static Letterbox Fit(int width, int height)
     {
-        var scale = Math.Min(width / LogicalWidth, height / LogicalHeight);
-        var fitWidth = Math.Max(1, (int)MathF.Round(LogicalWidth * scale));
-        var fitHeight = Math.Max(1, (int)MathF.Round(LogicalHeight * scale));
+        float scale = Math.Min(width / LogicalWidth, height / LogicalHeight);
+        int fitWidth = Math.Max(1, (int)MathF.Round(LogicalWidth * scale));
+        int fitHeight = Math.Max(1, (int)MathF.Round(LogicalHeight * scale));
         return new Letterbox((width - fitWidth) / 2, (height - fitHeight) / 2, fitWidth, fitHeight);
     }
 

@@ -18,7 +18,7 @@ public sealed class QuitSignals : IDisposable
 
     public void Dispose()
     {
-        foreach (var registration in registrations)
+        foreach (PosixSignalRegistration registration in registrations)
             registration.Dispose();
     }
 

@@ -41,7 +41,7 @@ internal sealed class RenderTarget : IDisposable
 
     private uint Attach(InternalFormat format, FramebufferAttachment attachment, int samples)
     {
-        var buffer = gl.GenRenderbuffer();
+        uint buffer = gl.GenRenderbuffer();
         gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, buffer);
         gl.RenderbufferStorageMultisample(RenderbufferTarget.Renderbuffer, (uint)samples, format, (uint)Width, (uint)Height);
         gl.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, attachment, RenderbufferTarget.Renderbuffer, buffer);

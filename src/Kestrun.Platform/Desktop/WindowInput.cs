@@ -59,7 +59,7 @@ internal sealed unsafe class WindowInput(GlWindow window, InputQueue queue)
     /// <summary>Keeps the system's text entry on while a field is being edited, with its candidate list beside it.</summary>
     public void FollowTextEntry()
     {
-        var field = queue.TextEntryArea;
+        Rect? field = queue.TextEntryArea;
         if (field.HasValue == isTyping)
             return;
         isTyping = field.HasValue;
@@ -69,8 +69,8 @@ internal sealed unsafe class WindowInput(GlWindow window, InputQueue queue)
             return;
         }
 
-        var topLeft = View.ToSurface(new Vector2(area.Min.X, area.Max.Y));
-        var size = View.ToSurface(new Vector2(area.Max.X, area.Min.Y)) - topLeft;
+        Vector2 topLeft = View.ToSurface(new Vector2(area.Min.X, area.Max.Y));
+        Vector2 size = View.ToSurface(new Vector2(area.Max.X, area.Min.Y)) - topLeft;
         var rect = new SDL_Rect { x = (int)topLeft.X, y = (int)topLeft.Y, w = (int)size.X, h = (int)size.Y };
         SDL_SetTextInputArea(window.Handle, &rect, 0);
         SDL_StartTextInput(window.Handle);

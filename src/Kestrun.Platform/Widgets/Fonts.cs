@@ -21,13 +21,15 @@ public sealed class Fonts : IFontMetrics
     internal FontGlyph Find(int codePoint, FontWeight weight) =>
         glyphs.GetOrAdd((codePoint, weight), static (key, fonts) => fonts.Look(key.CodePoint, key.Weight), this);
 
-    private static SKTypeface Load(string weight) => SKTypeface.FromStream(typeof(Fonts).Assembly.GetManifestResourceStream($"{weight}.ttf"));
+    private static SKTypeface Load(string weight) =>
+        SKTypeface.FromStream(typeof(Fonts).Assembly.GetManifestResourceStream($"{weight}.ttf"));
 
     private FontGlyph Look(int codePoint, FontWeight weight)
     {
         SKTypeface typeface = typefaces[(int)weight];
         using var font = new SKFont(typeface, MeasuringSize) { Hinting = SKFontHinting.None, LinearMetrics = true };
-        if (!font.ContainsGlyph(codePoint) && SKFontManager.Default.MatchCharacter(null, SKFontStyle.Bold, null, codePoint) is { } other)
+        if (!font.ContainsGlyph(codePoint)
+            && SKFontManager.Default.MatchCharacter(null, SKFontStyle.Bold, null, codePoint) is { } other)
             font.Typeface = typeface = other;
         ushort id = font.GetGlyph(codePoint);
         return new FontGlyph(typeface, id, font.MeasureText([id]) / MeasuringSize);

@@ -70,7 +70,10 @@ internal sealed class ImagePainter : IDisposable
         cache.Clear();
     }
 
-    private static float Step(float pixels) => MathF.Pow(2, MathF.Ceiling(MathF.Log2(Math.Max(1, pixels)) * SizeSteps) / SizeSteps);
+    private static float Step(float pixels) =>
+        MathF.Pow(2, MathF.Ceiling(MathF.Log2(Math.Max(1, pixels)) * SizeSteps) / SizeSteps);
+
+    private static int Side(float pixels) => Math.Clamp((int)MathF.Ceiling(pixels), 1, LargestSide);
 
     private static void ClipToFill(SKCanvas canvas, SKRect area, FillMode fill, float amount)
     {
@@ -99,7 +102,8 @@ internal sealed class ImagePainter : IDisposable
         Vector4 border = sprite.Border;
 
         // Borders that do not fit shrink together, so that round corners stay round.
-        float fit = Math.Min(1, Math.Min(area.Width / Math.Max(1, border.X + border.Z), area.Height / Math.Max(1, border.Y + border.W)));
+        float across = Math.Max(1, border.X + border.Z), down = Math.Max(1, border.Y + border.W);
+        float fit = Math.Min(1, Math.Min(area.Width / across, area.Height / down));
         Vector4 inRaster = border * new Vector4(raster.Width, raster.Height, raster.Width, raster.Height)
             / new Vector4(sprite.Size, sprite.Size.X, sprite.Size.Y);
         var whole = SKRect.Create(raster.Width, raster.Height);
@@ -121,7 +125,7 @@ internal sealed class ImagePainter : IDisposable
 
     private SKImage Raster(Sprite sprite, float width, float height)
     {
-        var key = (sprite, Width: Math.Clamp((int)MathF.Ceiling(width), 1, LargestSide), Height: Math.Clamp((int)MathF.Ceiling(height), 1, LargestSide));
+        var key = (sprite, Width: Side(width), Height: Side(height));
         if (rasters.TryGetValue(key, out SKImage? raster))
             return raster;
         if (cachedPixels > MostCachedPixels)

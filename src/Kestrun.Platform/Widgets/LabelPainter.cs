@@ -24,7 +24,8 @@ internal sealed class LabelPainter : IDisposable
             Shape(text, label, layout);
 
         Vector2 align = label.Align.Fraction();
-        var corner = new SKPoint(area.Left + (area.Width - layout.Size.X) * align.X, area.Top + (area.Height - layout.Size.Y) * (1 - align.Y));
+        Vector2 spare = new Vector2(area.Width, area.Height) - layout.Size;
+        var corner = new SKPoint(area.Left + spare.X * align.X, area.Top + spare.Y * (1 - align.Y));
         look = look with { Tint = look.Tint.WithAlpha(look.Tint.A * label.Alpha) };
 
         paint.Color = look.Apply(label.OutlineColor);
@@ -85,7 +86,8 @@ internal sealed class LabelPainter : IDisposable
             {
                 FontGlyph found = Fonts.Shared.Find(glyph.CodePoint, label.Weight);
                 font.Typeface = found.Typeface;
-                builder.AddPositionedRun([found.Id], font, [new SKPoint(glyph.X * font.Size, (Baseline + glyph.Line * label.LineSpacing) * font.Size)]);
+                float baseline = Baseline + glyph.Line * label.LineSpacing;
+                builder.AddPositionedRun([found.Id], font, [new SKPoint(glyph.X * font.Size, baseline * font.Size)]);
             }
             if ((i == glyphs.Length - 1 || glyphs[i + 1].Color != glyph.Color) && builder.Build() is { } blob)
                 text.Runs.Add((blob, glyph.Color));

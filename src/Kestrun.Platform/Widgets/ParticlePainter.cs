@@ -8,6 +8,7 @@ internal sealed class ParticlePainter : IDisposable
     private const int MaskSize = 64;
 
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+    private static readonly SKImageInfo MaskFormat = new(MaskSize, MaskSize, SKColorType.Alpha8);
     private static readonly SKRect UnitSquare = new(-0.5f, -0.5f, 0.5f, 0.5f);
 
     private readonly Dictionary<ParticleShape, SKImage> masks = [];
@@ -21,7 +22,7 @@ internal sealed class ParticlePainter : IDisposable
             Particle particle = emitter.Sample(i);
             Vector2 velocity = particle.Velocity.XY();
             float angle = emitter.Stretch > 0 ? MathF.Atan2(-velocity.X, velocity.Y) : particle.Angle * MathUtil.DegreesToRadians;
-            Matrix3x2 toScreen = Matrix3x2.CreateScale(particle.Size, -particle.Size * (emitter.Stretch > 0 ? emitter.Stretch : 1))
+            Matrix3x2 toScreen = Matrix3x2.CreateScale(particle.Size, -particle.Size * emitter.Elongation)
                 * Matrix3x2.CreateRotation(angle)
                 * Matrix3x2.CreateTranslation(particle.Position.XY());
             canvas.SetMatrix((toScreen * screenToPixels).ToSkia());
@@ -39,5 +40,5 @@ internal sealed class ParticlePainter : IDisposable
 
     private SKImage Mask(ParticleShape shape) => masks.TryGetValue(shape, out SKImage? mask)
         ? mask
-        : masks[shape] = SKImage.FromPixelCopy(new SKImageInfo(MaskSize, MaskSize, SKColorType.Alpha8), ParticleShapes.Mask(shape, MaskSize));
+        : masks[shape] = SKImage.FromPixelCopy(MaskFormat, ParticleShapes.Mask(shape, MaskSize));
 }

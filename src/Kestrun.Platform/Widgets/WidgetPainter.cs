@@ -18,8 +18,7 @@ public sealed class WidgetPainter(Func<string, nint> findFunction) : IDisposable
 
     public void Draw(uint framebuffer, int width, int height)
     {
-        // Skia crashes on X11 when it finds the EGL functions, which it does not need.
-        context ??= GRContext.CreateGl(GRGlInterface.CreateOpenGl(name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : findFunction(name)))
+        context ??= GRContext.CreateGl(GRGlInterface.CreateOpenGl(FindFunction))
             ?? throw new PlatformException("The interface could not be set up on this graphics driver.");
         context.ResetContext();
         if (surface is null || target != (framebuffer, width, height))
@@ -43,6 +42,9 @@ public sealed class WidgetPainter(Func<string, nint> findFunction) : IDisposable
         surface?.Dispose();
         context?.Dispose();
     }
+
+    // Skia crashes on X11 when it finds the EGL functions, which it does not need.
+    private nint FindFunction(string name) => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : findFunction(name);
 
     private void Draw(SKCanvas canvas, float scale)
     {

@@ -32,12 +32,12 @@ internal sealed class EffectPass(GL gl) : IDisposable
     {
         view = current;
         quads.Begin(view);
-        var away = -view.Lighting.ToSun with { Y = 0 };
-        foreach (var shadow in shadows)
+        Vector3 away = -view.Lighting.ToSun with { Y = 0 };
+        foreach (GroundShadow shadow in shadows)
         {
             if (!view.Lighting.Shadowed.Contains(shadow.Owner))
                 continue;
-            var radius = shadow.Radius * ScaleOf(shadow) * 1.45f;
+            float radius = shadow.Radius * shadow.WorldScale * 1.45f;
             var centre = shadow.Owner.Position + Vector3.UnitY * shadow.Height + away * radius * 0.4f - view.Forward * GroundBias;
             quads.Add(ParticleShape.Shadow, centre, Vector3.UnitX * radius * 1.1f, Vector3.UnitZ * radius,
                 ShadowColor * shadow.Material.Color.A);
@@ -82,63 +82,61 @@ internal sealed class EffectPass(GL gl) : IDisposable
         quads.Dispose();
     }
 
-    private static float ScaleOf(Renderer renderer) => renderer.Owner.WorldMatrix.X.AsVector3().Length();
-
     private static Vector4 Tinted(Color color, Renderer renderer) =>
         QuadBatch.Premultiply(color * renderer.Material.Color, renderer.Material.Additive);
 
     private void AddParticles(ParticleEmitter emitter)
     {
         var (right, up) = emitter.Flat ? (Vector3.UnitX, Vector3.UnitZ) : (view.Right, view.Up);
-        for (var i = 0; i < emitter.Count; i++)
+        for (int i = 0; i < emitter.Count; i++)
         {
-            var particle = emitter.Sample(i);
-            var half = particle.Size / 2;
+            Particle particle = emitter.Sample(i);
+            float half = particle.Size / 2;
             var (sin, cos) = MathF.SinCos(emitter.Stretch > 0
                 ? MathF.Atan2(-Vector3.Dot(particle.Velocity, right), Vector3.Dot(particle.Velocity, up))
                 : float.DegreesToRadians(particle.Angle));
             quads.Add(emitter.Shape, particle.Position - view.Forward * (emitter.Flat ? GroundBias : half),
-                (right * cos + up * sin) * half, (up * cos - right * sin) * half * (emitter.Stretch > 0 ? emitter.Stretch : 1),
+                (right * cos + up * sin) * half, (up * cos - right * sin) * half * emitter.Elongation,
                 QuadBatch.Premultiply(particle.Color, emitter.Material.Additive));
         }
     }
 
     private void AddDecal(Decal decal)
     {
-        var half = decal.Size / 2;
-        var matrix = decal.Owner.WorldMatrix;
-        var color = Tinted(decal.Color, decal);
+        float half = decal.Size / 2;
+        Matrix4x4 matrix = decal.Owner.WorldMatrix;
+        Vector4 color = Tinted(decal.Color, decal);
         if (decal.FacesCamera)
         {
-            half *= ScaleOf(decal);
+            half *= decal.WorldScale;
             quads.Add(decal.Shape, matrix.Translation - view.Forward * half, view.Right * half, view.Up * half, color);
         }
         else
         {
-            var centre = matrix.Translation - view.Forward * GroundBias;
+            Vector3 centre = matrix.Translation - view.Forward * GroundBias;
             quads.Add(decal.Shape, centre, matrix.X.AsVector3() * half, matrix.Z.AsVector3() * half, color);
         }
     }
 
     private void DrawSprite(SpriteRenderer picture, Sprite sprite)
     {
-        var matrix = picture.Owner.WorldMatrix;
-        var half = sprite.Size / picture.PixelsPerUnit / 2;
-        quads.DrawPicture(sprites.Get(sprite), matrix.Translation, matrix.X.AsVector3() * (picture.FlipX ? -half.X : half.X),
+        Matrix4x4 matrix = picture.Owner.WorldMatrix;
+        Vector2 half = sprite.Size / picture.PixelsPerUnit / 2;
+        quads.DrawPicture(sprites.Get(sprite), matrix.Translation, matrix.X.AsVector3() * half.X,
             matrix.Y.AsVector3() * half.Y, Tinted(picture.Color, picture), picture.Material.Flash);
     }
 
     private void AddStrip(StripRenderer strip, float width, Color color)
     {
-        var last = strip.PointCount - 1;
+        int last = strip.PointCount - 1;
         if (width <= 0)
             return;
         Vector3 from = default, fromEdge = default;
-        for (var i = 0; i <= last && last > 0; i++)
+        for (int i = 0; i <= last && last > 0; i++)
         {
-            var to = strip.WorldPoint(i);
-            var heading = strip.WorldPoint(Math.Min(i + 1, last)) - strip.WorldPoint(Math.Max(i - 1, 0));
-            var toEdge = EdgeOf(heading) * width / 2 * float.Lerp(1, strip.Taper, (float)i / last);
+            Vector3 to = strip.WorldPoint(i);
+            Vector3 heading = strip.WorldPoint(Math.Min(i + 1, last)) - strip.WorldPoint(Math.Max(i - 1, 0));
+            Vector3 toEdge = EdgeOf(heading) * width / 2 * float.Lerp(1, strip.Taper, (float)i / last);
             if (i > 0)
                 quads.AddBand(from, fromEdge, to, toEdge, Tinted(color, strip) * float.Lerp(1, strip.Fade, (i - 0.5f) / last));
             (from, fromEdge) = (to, toEdge);
@@ -149,7 +147,7 @@ internal sealed class EffectPass(GL gl) : IDisposable
     {
         foreach (var (from, to, color) in DebugRays.Lines)
         {
-            var edge = EdgeOf(to - from) * DebugRayWidth / 2;
+            Vector3 edge = EdgeOf(to - from) * DebugRayWidth / 2;
             quads.AddBand(from, edge, to, edge, QuadBatch.Premultiply(color, additive: false));
         }
     }

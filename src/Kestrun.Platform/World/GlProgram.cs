@@ -30,7 +30,7 @@ internal sealed unsafe class GlProgram : IDisposable
     public GlProgram Use(in View view)
     {
         Use().Set("viewProjection", view.Projection).Set("toEye", -view.Forward).Set("time", view.Time);
-        var light = view.Lighting;
+        Lighting light = view.Lighting;
         return Set("toSun", light.ToSun).Set("keyLight", light.Key.Rgb()).Set("fillLight", light.Fill.Rgb())
             .Set("bounceLight", light.Bounce.Rgb()).Set("rimLight", light.Rim.Rgb());
     }
@@ -69,11 +69,11 @@ internal sealed unsafe class GlProgram : IDisposable
     }
 
     private int Location(string name) =>
-        locations.TryGetValue(name, out var location) ? location : locations[name] = gl.GetUniformLocation(handle, name);
+        locations.TryGetValue(name, out int location) ? location : locations[name] = gl.GetUniformLocation(handle, name);
 
     private void Attach(ShaderType type, string source)
     {
-        var shader = gl.CreateShader(type);
+        uint shader = gl.CreateShader(type);
         gl.ShaderSource(shader, "#version 330 core\n" + source);
         gl.CompileShader(shader);
         if (gl.GetShader(shader, ShaderParameterName.CompileStatus) == 0)

@@ -69,11 +69,12 @@ internal readonly struct GlTarget : IDisposable
         this.gl = gl;
         handle = gl.GenFramebuffer();
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, handle);
-        var colors = 0;
-        foreach (var texture in textures)
+        int colors = 0;
+        foreach (GlTexture texture in textures)
         {
-            var slot =
-                texture.IsDepth ? FramebufferAttachment.DepthAttachment : FramebufferAttachment.ColorAttachment0 + colors++;
+            FramebufferAttachment slot = texture.IsDepth
+                ? FramebufferAttachment.DepthAttachment
+                : FramebufferAttachment.ColorAttachment0 + colors++;
             gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, slot, TextureTarget.Texture2D, texture.Handle, 0);
         }
         gl.DrawBuffers(2,

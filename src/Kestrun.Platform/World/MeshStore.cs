@@ -11,7 +11,7 @@ internal readonly record struct Instance(Matrix4x4 Matrix, Vector4 Tint, Vector4
 
     public static Instance Of(MeshRenderer renderer)
     {
-        var material = renderer.Material;
+        Material material = renderer.Material;
         return new(renderer.Owner.WorldMatrix, material.Color.ToVector(), material.Flash.ToVector(),
             material.Unlit || material.Additive ? 1 : 0, material.Additive ? 1 : 0);
     }
@@ -46,7 +46,7 @@ internal sealed unsafe class MeshStore(GL gl, float detail) : IDisposable
     public void Prepare(ComponentSet<Renderer> renderers)
     {
         HashSet<Mesh>? missing = null;
-        foreach (var renderer in renderers)
+        foreach (Renderer renderer in renderers)
         {
             if (renderer is MeshRenderer { Mesh: { } mesh } && !meshes.ContainsKey(mesh))
                 (missing ??= []).Add(mesh);
@@ -57,7 +57,7 @@ internal sealed unsafe class MeshStore(GL gl, float detail) : IDisposable
 
     public GpuMesh Get(Mesh mesh)
     {
-        if (!meshes.TryGetValue(mesh, out var uploaded))
+        if (!meshes.TryGetValue(mesh, out GpuMesh? uploaded))
             meshes[mesh] = uploaded = Upload(mesh.Bake(detail));
         uploaded.IsInUse = true;
         return uploaded;
@@ -66,8 +66,8 @@ internal sealed unsafe class MeshStore(GL gl, float detail) : IDisposable
     /// <summary>Draws copies that are all mirrored or all not.</summary>
     public void Draw(GpuMesh mesh, Portion portion, ReadOnlySpan<Instance> instances)
     {
-        var first = portion == Portion.Swaying ? mesh.StillCount : 0;
-        var count = (portion == Portion.Still ? mesh.StillCount : mesh.IndexCount) - first;
+        int first = portion == Portion.Swaying ? mesh.StillCount : 0;
+        int count = (portion == Portion.Still ? mesh.StillCount : mesh.IndexCount) - first;
         if (count == 0)
             return;
         gl.FrontFace(instances[0].IsMirrored ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
@@ -121,7 +121,7 @@ internal sealed unsafe class MeshStore(GL gl, float detail) : IDisposable
         gl.Attribute<MeshVertex>(2, 4, offset: 24, VertexAttribPointerType.UnsignedByte);
         gl.Attribute<MeshVertex>(3, 4, offset: 28, VertexAttribPointerType.UnsignedByte);
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, instanceBuffer);
-        for (var i = 0; i < InstanceSlots; i++)
+        for (int i = 0; i < InstanceSlots; i++)
         {
             gl.Attribute<Instance>(FirstInstanceSlot + (uint)i, i < InstanceSlots - 1 ? 4 : 2, i * sizeof(Vector4));
             gl.VertexAttribDivisor(FirstInstanceSlot + (uint)i, 1);

@@ -13,10 +13,10 @@ internal sealed class ModelPass(GL gl, MeshStore meshes) : IDisposable
     public void Add(GpuMesh mesh, Portion portion, MeshRenderer renderer)
     {
         var instance = Instance.Of(renderer);
-        var isSolid = instance.Tint.W >= 1 && instance.Additive == 0;
+        bool isSolid = instance.Tint.W >= 1 && instance.Additive == 0;
         if (instance.Tint.W <= 0 || instance.Matrix.GetDeterminant() == 0)
             return;
-        var batch = (long)mesh.Array << 3 | (long)portion << 1 | (instance.IsMirrored ? 1L : 0);
+        long batch = (long)mesh.Array << 3 | (long)portion << 1 | (instance.IsMirrored ? 1L : 0);
         entries.Add(new(mesh, portion, isSolid, (long)(isSolid ? 0 : renderer.SortOrder) << 36 | batch, instances.Count));
         instances.Add(instance);
     }
@@ -29,9 +29,9 @@ internal sealed class ModelPass(GL gl, MeshStore meshes) : IDisposable
         program.Use(view);
         gl.Enable(EnableCap.CullFace);
         CollectionsMarshal.AsSpan(entries).Sort();
-        for (var i = 0; i < entries.Count; i++)
+        for (int i = 0; i < entries.Count; i++)
         {
-            var entry = entries[i];
+            Entry entry = entries[i];
             run.Add(instances[entry.Index]);
             if (i + 1 < entries.Count && entries[i + 1].Key == entry.Key && entries[i + 1].IsSolid == entry.IsSolid)
                 continue;

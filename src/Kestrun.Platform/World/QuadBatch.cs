@@ -44,15 +44,15 @@ internal sealed class QuadBatch : IDisposable
     /// <summary>Adds a shape, given its centre and the vectors to its right and top edges.</summary>
     public void Add(ParticleShape shape, Vector3 centre, Vector3 right, Vector3 up, Vector4 color)
     {
-        var cell = Cell(shape);
+        Vector2 cell = Cell(shape);
         AddRectangle(centre, right, up, cell, cell + new Vector2(1f / Columns), color);
     }
 
     /// <summary>Adds a stretch of a soft-edged band, given its two ends and the vectors to their edges.</summary>
     public void AddBand(Vector3 from, Vector3 fromEdge, Vector3 to, Vector3 toEdge, Vector4 color)
     {
-        var left = Cell(ParticleShape.Shadow) + new Vector2(0, 0.5f / Columns);
-        var right = left + new Vector2(1f / Columns, 0);
+        Vector2 left = Cell(ParticleShape.Shadow) + new Vector2(0, 0.5f / Columns);
+        Vector2 right = left + new Vector2(1f / Columns, 0);
         AddQuad(new(from - fromEdge, left, color), new(from + fromEdge, right, color),
             new(to + toEdge, right, color), new(to - toEdge, left, color));
     }

@@ -61,8 +61,8 @@ internal sealed class SceneryPainter(GL gl, MeshStore meshes, uint emptyArray) :
         var picture = new SceneryPicture(gl, width, height);
         using var color = new GlTexture(gl, width, height, InternalFormat.Rgba8);
         using var liquids = new GlTexture(gl, width, height, InternalFormat.Rgba8);
-        var shifts = draft ? Shifts[^1..] : Shifts;
-        for (var pass = 0; pass < shifts.Length; pass++)
+        Vector2[] shifts = draft ? Shifts[^1..] : Shifts;
+        for (int pass = 0; pass < shifts.Length; pass++)
         {
             using (new GlTarget(gl, [color, liquids, picture.Depths]))
             {
@@ -89,19 +89,19 @@ internal sealed class SceneryPainter(GL gl, MeshStore meshes, uint emptyArray) :
     /// <summary>A parallel view along <paramref name="direction"/> that just covers the ground the camera sees.</summary>
     private static Matrix4x4 Overlook(View view, Vector3 direction)
     {
-        Matrix4x4.Invert(view.Projection, out var toWorld);
+        Matrix4x4.Invert(view.Projection, out Matrix4x4 toWorld);
         var turn = Matrix4x4.CreateLookToLeftHanded(default, direction,
             MathF.Abs(direction.Y) > 0.99f ? Vector3.UnitZ : Vector3.UnitY);
         Vector3 least = new(float.MaxValue), most = new(float.MinValue);
-        for (var corner = 0; corner < 8; corner++)
+        for (int corner = 0; corner < 8; corner++)
         {
             var point = Vector3.Transform(new Vector3((corner & 1) * 2 - 1, (corner & 2) - 1, 0), toWorld);
-            var ground = corner < 4 ? LowestGround : HighestGround;
+            float ground = corner < 4 ? LowestGround : HighestGround;
             point += view.Forward * (ground - point.Y) / MathF.Min(view.Forward.Y, -0.2f);
             point = Vector3.Transform(point, turn);
             (least, most) = (Vector3.Min(least, point), Vector3.Max(most, point));
         }
-        var size = (most - least + new Vector3(SceneryShaders.ShoreReach * 2)) with { Z = SurveyDepth };
+        Vector3 size = (most - least + new Vector3(SceneryShaders.ShoreReach * 2)) with { Z = SurveyDepth };
         return turn * Matrix4x4.CreateTranslation(-(least + most) / 2) * Matrix4x4.CreateScale(new Vector3(2) / size);
     }
 
@@ -109,7 +109,7 @@ internal sealed class SceneryPainter(GL gl, MeshStore meshes, uint emptyArray) :
     {
         program.Set("viewProjection", projection);
         gl.Enable(EnableCap.CullFace);
-        foreach (var piece in pieces)
+        foreach (SceneryPiece piece in pieces)
             meshes.Draw(piece.Mesh, portion, [piece.Instance]);
     }
 
@@ -130,15 +130,15 @@ internal sealed class SceneryPainter(GL gl, MeshStore meshes, uint emptyArray) :
         var map = new byte[Size * Size];
         gl.PixelStore(PixelStoreParameter.PackRowLength, 0);
         gl.ReadPixels(0, 0, Size, Size, PixelFormat.Red, PixelType.UnsignedByte, map.AsSpan());
-        var texel =
-            new Vector2(2 / MathF.Abs(toTopMap.M11), 2 / MathF.Abs(toTopMap.M32)) / Size * 255 / SceneryShaders.ShoreReach;
+        var extent = new Vector2(2 / MathF.Abs(toTopMap.M11), 2 / MathF.Abs(toTopMap.M32));
+        Vector2 texel = extent / Size * 255 / SceneryShaders.ShoreReach;
         int across = (int)MathF.Round(texel.X), along = (int)MathF.Round(texel.Y), diagonal = (int)MathF.Round(texel.Length());
-        foreach (var step in (ReadOnlySpan<int>)[1, -1])
+        foreach (int step in (ReadOnlySpan<int>)[1, -1])
         {
             for (int done = Size + 1, i = step > 0 ? done : map.Length - 1 - done; done < map.Length; done++, i += step)
             {
-                var behind = i - step * Size;
-                var straight = Math.Min(map[i - step] + across, map[behind] + along);
+                int behind = i - step * Size;
+                int straight = Math.Min(map[i - step] + across, map[behind] + along);
                 map[i] = (byte)Math.Min(Math.Min(map[i], straight), Math.Min(map[behind - 1], map[behind + 1]) + diagonal);
             }
         }

@@ -35,7 +35,7 @@ internal sealed class SceneryPass(GL gl, MeshStore meshes, uint emptyArray) : ID
         }
         else
         {
-            Matrix4x4.Invert(view.Projection, out var toWorld);
+            Matrix4x4.Invert(view.Projection, out Matrix4x4 toWorld);
             (hasLiquid ? wet : dry).Use().Set("toWorld", toWorld).Set("time", view.Time).Set("flow", flow)
                 .Bind("picture", 0, picture.Color).Bind("depths", 1, picture.Depths).Bind("liquids", 2, picture.Liquids);
             gl.FillScreen(emptyArray);
@@ -65,8 +65,9 @@ internal sealed class SceneryPass(GL gl, MeshStore meshes, uint emptyArray) : ID
             painted.AddRange(pieces);
             picture?.Dispose();
             var target = (uint)gl.GetInteger(GetPName.DrawFramebufferBinding);
-            picture =
-                pieces.Count == 0 ? null : painter.Paint(pieces, view, background, viewport.Width, viewport.Height, isDraft);
+            picture = pieces.Count == 0
+                ? null
+                : painter.Paint(pieces, view, background, viewport.Width, viewport.Height, isDraft);
             gl.BindFramebuffer(FramebufferTarget.Framebuffer, target);
             viewport.Apply(gl);
         }
@@ -74,17 +75,14 @@ internal sealed class SceneryPass(GL gl, MeshStore meshes, uint emptyArray) : ID
     }
 }
 
-/// <summary>The pixels of the bound framebuffer that show the logical screen.</summary>
-internal readonly record struct Viewport(int X, int Y, int Width, int Height)
+/// <summary>The size in pixels of the bound framebuffer, which shows the logical screen.</summary>
+internal readonly record struct Viewport(int Width, int Height)
 {
-    public void Apply(GL gl) => gl.Viewport(X, Y, (uint)Width, (uint)Height);
+    public void Apply(GL gl) => gl.Viewport(0, 0, (uint)Width, (uint)Height);
 
     public void Clear(GL gl, Color color)
     {
-        gl.Enable(EnableCap.ScissorTest);
-        gl.Scissor(X, Y, (uint)Width, (uint)Height);
         gl.ClearColor(color.R, color.G, color.B, 1);
         gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
-        gl.Disable(EnableCap.ScissorTest);
     }
 }

@@ -17,7 +17,7 @@ internal static unsafe class SoftwareGl
     {
         const int TrimThreshold = -1, MapThreshold = -3, Megabyte = 1 << 20;
         if (!OperatingSystem.IsLinux()
-            || !NativeLibrary.TryGetExport(NativeLibrary.GetMainProgramHandle(), "mallopt", out var address))
+            || !NativeLibrary.TryGetExport(NativeLibrary.GetMainProgramHandle(), "mallopt", out nint address))
             return;
         var setOption = (delegate* unmanaged<int, int, int>)address;
         setOption(TrimThreshold, 32 * Megabyte);

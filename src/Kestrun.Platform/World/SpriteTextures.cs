@@ -8,11 +8,11 @@ internal sealed class SpriteTextures(GL gl)
     private readonly Dictionary<Sprite, GlTexture> textures = [];
 
     public GlTexture Get(Sprite sprite) =>
-        textures.TryGetValue(sprite, out var texture) ? texture : textures[sprite] = Upload(sprite);
+        textures.TryGetValue(sprite, out GlTexture? texture) ? texture : textures[sprite] = Upload(sprite);
 
     public void Clear()
     {
-        foreach (var texture in textures.Values)
+        foreach (GlTexture texture in textures.Values)
             texture.Dispose();
         textures.Clear();
     }

@@ -25,7 +25,7 @@ public sealed class WorldRenderer : IDisposable
     public WorldRenderer(GL gl)
     {
         this.gl = gl;
-        var isSoftware = SoftwareGl.IsBehind(gl);
+        bool isSoftware = SoftwareGl.IsBehind(gl);
         if (isSoftware)
             SoftwareGl.KeepFreedMemory();
         emptyArray = gl.GenVertexArray();
@@ -39,19 +39,17 @@ public sealed class WorldRenderer : IDisposable
     /// <summary>The meshes held in the graphics card's memory.</summary>
     public int MeshCount => meshes.Count;
 
-    /// <summary>Fills a viewport of the bound framebuffer, which needs a depth buffer.</summary>
-    public void Draw(int x, int y, int width, int height)
+    /// <summary>Fills the bound framebuffer, which needs a depth buffer.</summary>
+    public void Draw(int width, int height)
     {
-        if (width <= 0 || height <= 0)
-            return;
-        var viewport = new Viewport(x, y, width, height);
+        var viewport = new Viewport(width, height);
         WatchRuntime();
         ResetState(viewport);
         SortCameras();
         meshes.Prepare(ComponentSet<Renderer>.Current);
         if (cameras.Count == 0)
             viewport.Clear(gl, Color.Black);
-        for (var i = 0; i < cameras.Count; i++)
+        for (int i = 0; i < cameras.Count; i++)
             DrawCamera(i, viewport);
         if (sweepIsDue)
             Sweep();
@@ -109,9 +107,9 @@ public sealed class WorldRenderer : IDisposable
     private void SortCameras()
     {
         cameras.Clear();
-        foreach (var camera in ComponentSet<Camera>.Current)
+        foreach (Camera camera in ComponentSet<Camera>.Current)
         {
-            var place = cameras.Count;
+            int place = cameras.Count;
             while (place > 0 && cameras[place - 1].Depth > camera.Depth)
                 place--;
             cameras.Insert(place, camera);
@@ -120,13 +118,13 @@ public sealed class WorldRenderer : IDisposable
 
     private void DrawCamera(int index, Viewport viewport)
     {
-        var camera = cameras[index];
+        Camera camera = cameras[index];
         var view = View.Of(camera);
-        var mask = camera.CullingMask & ~Interface;
-        for (var above = index + 1; above < cameras.Count; above++)
+        LayerMask mask = camera.CullingMask & ~Interface;
+        for (int above = index + 1; above < cameras.Count; above++)
             mask &= ~cameras[above].CullingMask;
 
-        var seesAnything = Gather(mask, keepsScenery: index == 0);
+        bool seesAnything = Gather(mask, keepsScenery: index == 0);
         gl.SetSolid(true);
         if (index == 0)
             scenery.Draw(view, camera.Background, viewport);
@@ -141,8 +139,8 @@ public sealed class WorldRenderer : IDisposable
 
     private bool Gather(LayerMask mask, bool keepsScenery)
     {
-        var any = false;
-        foreach (var renderer in ComponentSet<Renderer>.Current)
+        bool any = false;
+        foreach (Renderer renderer in ComponentSet<Renderer>.Current)
         {
             if (!mask.Contains(renderer.Owner) || IsAmongWidgets(renderer))
                 continue;
@@ -164,7 +162,7 @@ public sealed class WorldRenderer : IDisposable
 
     private void DrawSpotlights(Spotlights veil)
     {
-        var holes = CollectionsMarshal.AsSpan(veil.Holes)[..Math.Min(veil.Holes.Count, Shaders.MostSpotlights)];
+        Span<Vector3> holes = CollectionsMarshal.AsSpan(veil.Holes)[..Math.Min(veil.Holes.Count, Shaders.MostSpotlights)];
         spotlights.Use().Set("holes", holes).Set("count", holes.Length).Set("softness", MathF.Max(1, veil.Softness))
             .Set("veil", veil.Color.ToVector()).Set("screen", new Vector2(Camera.ScreenWidth, Camera.ScreenHeight));
         gl.SetSolid(false);

@@ -35,6 +35,7 @@ public class LifecycleTests
         Assert.Equal("a.disable", Probe.Take());
         Assert.False(probe.IsAlive());
         Assert.Null(parent.Find("a"));
+        Assert.False(new SceneObject("late", child).IsAlive());
 
         runtime.Tick();
         Assert.Equal("a.destroy", Probe.Take());

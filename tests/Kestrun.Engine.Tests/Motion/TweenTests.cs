@@ -63,9 +63,9 @@ public sealed class TweenTests : IDisposable
     [Fact]
     public void RunsOnWhileHiddenAndEndsQuietlyWhenDestroyed()
     {
-        Tween tween = Slide(10, 1).WithDelay(0.2f).OnComplete(() => calls.Add("done"));
+        Tween tween = Slide(10, 1).OnComplete(() => calls.Add("done"));
         thing.SetActive(false);
-        runtime.Run(0.6f);
+        runtime.Run(0.4f);
         thing.Destroy();
         runtime.Run(1);
         Assert.Equal(4, X, 0.01f);

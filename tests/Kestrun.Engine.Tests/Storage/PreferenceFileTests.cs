@@ -21,8 +21,6 @@ public sealed class PreferenceFileTests : IDisposable
             file.Store.SetFloat("float", 0.4f);
             file.Store.SetString("text", Awkward);
             file.Store.SetString("digits", "12");
-            file.Store.SetString("gone", "x");
-            file.Store.DeleteKey("gone");
         }
 
         using var again = Open();
@@ -30,7 +28,6 @@ public sealed class PreferenceFileTests : IDisposable
         Assert.Equal(0.4f, again.Store.GetFloat("float"));
         Assert.Equal(Awkward, again.Store.GetString("text"));
         Assert.Equal(7, again.Store.GetInt("digits", 7));
-        Assert.False(again.Store.HasKey("gone"));
         Assert.Empty(reports);
     }
 

@@ -34,6 +34,16 @@ public class PointerTests : WidgetFixture
     }
 
     [Fact]
+    public void ARemovedButtonHearsNoMore()
+    {
+        var button = Make<Button>(200, 80);
+        button.Remove();
+        int heard = 0;
+        Pointers.Send<Button, int>(button.Owner, 0, (_, _) => heard++);
+        Assert.Equal(0, heard);
+    }
+
+    [Fact]
     public void TwentyInstantaneousClicksAreTwentyClicksAndTwentyTouches()
     {
         var button = Make<Button>(200, 80);

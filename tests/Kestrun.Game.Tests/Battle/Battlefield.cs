@@ -8,10 +8,6 @@ internal static class Battlefield
 
     public const string BuyButton = "MainFightView/create";
 
-    public static MainGameMgr Runner => MainGameMgr.instance;
-
-    public static PlayerSaveData Player => PlayerSaveData.Instance;
-
     public static BigInteger Gold => BigInteger.Parse(Player.goldCount);
 
     public static Vector3 Bin => Runner.GetCellsMgr.GetDelCellMode.Owner.Position;

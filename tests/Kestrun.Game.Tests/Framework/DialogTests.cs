@@ -84,10 +84,10 @@ public sealed class DialogTests : IDisposable
         SceneObject bar = Bundles.Load<SceneObject>("ui/prefab/general:MoneyPanel")!.Clone(UIManager.Instance.GetMainLayer);
         Label gold = bar.Require<MoneyPanelPrefab>().txt_gold!;
 
-        PlayerSaveData.Instance.goldCount = "999999";
+        Player.goldCount = "999999";
         Assert.Equal("999999", gold.Text);
         bar.SetActive(false);
-        PlayerSaveData.Instance.goldCount = "1000000";
+        Player.goldCount = "1000000";
         Assert.Equal("999999", gold.Text);
         bar.SetActive(true);
         Assert.Equal("1.00M", gold.Text);
@@ -126,7 +126,7 @@ public sealed class DialogTests : IDisposable
         game.RunFor(1);
 
         Assert.Equal(watched ? [ADClass.BOX] : [], rewards);
-        Assert.Equal(watched ? 1 : 0, PlayerSaveData.Instance.taskInfo.ADHarvest);
+        Assert.Equal(watched ? 1 : 0, Player.taskInfo.ADHarvest);
         Assert.True(Time.Now > shownAt);
         Assert.Null(Pointers.HitAt(Canvas.Screen.Center));
     }
@@ -142,6 +142,6 @@ public sealed class DialogTests : IDisposable
         CoreMgr.RewardVideo!.actionForSdkRewardDidGiven(ADClass.BOX, "");
 
         Assert.Equal(["second"], rewards);
-        Assert.Equal(2, PlayerSaveData.Instance.taskInfo.ADHarvest);
+        Assert.Equal(2, Player.taskInfo.ADHarvest);
     }
 }

@@ -14,7 +14,7 @@ public sealed class ServerLinkTests
         Logger.EnableLog = true;
         Link.GetLogin();
         Await(game, () => Link.IsLink);
-        Assert.Equal((77, "Ada"), (Link.Power, PlayerSaveData.Instance.playerName));
+        Assert.Equal((77, "Ada"), (Link.Power, Player.playerName));
         Assert.Equal(LoopbackServer.ServerTime, TimeTool.GetServerTimeStamp());
 
         const string name = "Zoë & 张 a=b+c%20?#";
@@ -83,11 +83,11 @@ public sealed class ServerLinkTests
         (string? good, server.Body) = (server.Body, garbage);
         using GameDriver game = FrameworkGame.Start(server.Settings);
         game.ExpectError("访问出错");
-        PlayerSaveData.Instance.playerName = "Bo";
+        Player.playerName = "Bo";
 
         Link.GetLogin();
         Await(game, () => game.CountLogged("访问出错") > 0);
-        Assert.Equal((false, 0, "Bo", 0), (Link.IsLink, Link.Power, PlayerSaveData.Instance.playerName, TimeTool.serverTime));
+        Assert.Equal((false, 0, "Bo", 0), (Link.IsLink, Link.Power, Player.playerName, TimeTool.serverTime));
 
         server.Body = good;
         Await(game, () => Link.IsLink);
@@ -146,9 +146,9 @@ public sealed class ServerLinkTests
         Link.GetLogin();
         Assert.False(Link.IsLink);
         first.Tick();
-        Assert.Equal((true, StandInServer.DefaultName), (Link.IsLink, PlayerSaveData.Instance.playerName));
-        PlayerSaveData.Instance.playerName = "Bo";
-        PlayerSaveData.Instance.maxLevel = 12;
+        Assert.Equal((true, StandInServer.DefaultName), (Link.IsLink, Player.playerName));
+        Player.playerName = "Bo";
+        Player.maxLevel = 12;
         Link.AddPower(340);
 
         using GameDriver second = FrameworkGame.Start(options: new DriverOptions { Preferences = Preferences.Store });

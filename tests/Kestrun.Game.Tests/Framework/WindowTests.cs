@@ -10,7 +10,7 @@ public sealed class WindowTests : IDisposable
 
     private static T_UIItem LoginRow => Config.UIItem[UID.LOGIN];
 
-    private static bool IsPaused => MainGameMgr.instance.isGameStop;
+    private static bool IsPaused => Runner.isGameStop;
 
     public void Dispose() => game.Dispose();
 

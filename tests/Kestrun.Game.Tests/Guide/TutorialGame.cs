@@ -11,10 +11,6 @@ internal static class TutorialGame
         "go_escbutton", "go_escButton", "OkBtn", "confirmButton",
     ];
 
-    public static PlayerSaveData Player => PlayerSaveData.Instance;
-
-    public static MainGameMgr Runner => MainGameMgr.instance;
-
     public static IReadOnlyList<TurretActor> Turrets => Runner.GetCellsMgr.getTurrest;
 
     /// <summary>A player who has finished every guide but these.</summary>

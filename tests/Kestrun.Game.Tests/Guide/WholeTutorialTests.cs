@@ -1,4 +1,3 @@
-using static Kestrun.Game.Tests.Guide.TutorialGame;
 using GuideType = Kestrun.Game.Configuration.T_guide.GUIDE_TYPE;
 
 namespace Kestrun.Game.Tests.Guide;

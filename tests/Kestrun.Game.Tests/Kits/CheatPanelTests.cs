@@ -29,7 +29,7 @@ public class CheatPanelTests
         game.Click("GM/text=设置关卡");
 
         game.Restart();
-        Assert.Equal(int.Parse(typed), PlayerSaveData.Instance.diamondCount);
+        Assert.Equal(int.Parse(typed), Player.diamondCount);
         Assert.Equal(levelAfterRestart, Preferences.GetInt("maxLevel", 0));
     }
 }

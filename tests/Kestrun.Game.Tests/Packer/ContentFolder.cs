@@ -24,10 +24,10 @@ internal sealed class ContentFolder : IDisposable
     }
 
     /// <summary>Packs and starts a new game on the result. Gives the error lines, with paths relative to the content.</summary>
-    public string[] TryPack()
+    public string[] TryPack(params IContentRule[] moreRules)
     {
         var content = new ContentSet(Source(""));
-        IContentRule[] rules = [new UniqueNamesRule(), new NoBundleCyclesRule()];
+        IContentRule[] rules = [new UniqueNamesRule(), new NoBundleCyclesRule(), .. moreRules];
         Package.Make(content, rules, Path.Combine(root, "baked"))?.WriteTo(Packed(""));
         Restart();
         return [.. content.Problems.All.Select(problem => problem.ToString().Replace('\\', '/').Split("/content/", 2)[1])];

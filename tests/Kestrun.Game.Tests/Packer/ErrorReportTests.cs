@@ -1,3 +1,5 @@
+using Kestrun.Packer;
+
 namespace Kestrun.Game.Tests.Packer;
 
 public sealed class ErrorReportTests : IDisposable
@@ -30,6 +32,10 @@ public sealed class ErrorReportTests : IDisposable
     [InlineData("+card: {titel: x}", "no parameter 'titel'; did you mean 'title'?")]
     [InlineData("/X: {use: card, /Fame/Y: }", "no child '/Fame' to reach through; did you mean '/Frame'?")]
     [InlineData("/X: {repeat: 2}", "needs a name that varies")]
+    [InlineData("animator: {states: {idle: {next: idel}}}", "no state 'idel' to go on to; did you mean 'idle'?")]
+    [InlineData("clipPlayer: {clips: {a: {tracks: {Arm: {colors: {imag.color: []}}}}}}", "did you mean 'image'?")]
+    [InlineData("clipPlayer: {clips: {a: {tracks: {Arm: {numbers: {image.color: []}}}}}}", "'image.color' is no number")]
+    [InlineData("particleEmitter: {life: []}", "one number or two")]
     [InlineData("/Arm:", "written twice")]
     [InlineData("gadget: a: b", "not valid YAML")]
     public void AMistakeIsReportedAtItsLine(string line, string message)
@@ -74,6 +80,16 @@ public sealed class ErrorReportTests : IDisposable
             errors.Select(e => e.Split(':')[0]));
         Assert.EndsWith("(in test:One)", errors[2]);
         Assert.False(Directory.Exists(folder.Packed("")));
+    }
+
+    [Fact]
+    public void AClipMayMoveWhatOnlySomeOfItsModelsHave()
+    {
+        folder.With("bundles/a/wave.animationClip.yaml", "tracks: {Arm: , Aim: }")
+            .With("bundles/a/Armed.yaml", "clipPlayer: {clips: {idle: wave}}\n/Arm:")
+            .With("bundles/a/Armless.yaml", "animator: {states: {idle: wave}}");
+
+        Assert.Contains("moves 'Aim'", Assert.Single(folder.TryPack(new ClipPathsRule())));
     }
 
     [Fact]

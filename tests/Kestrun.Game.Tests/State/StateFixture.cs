@@ -11,8 +11,6 @@ public abstract class StateFixture : IDisposable
 
     protected StateFixture() => runtime = Boot(new PreferenceStore());
 
-    protected static PlayerSaveData Player => PlayerSaveData.Instance;
-
     protected static int Now => TimeTool.GetServerTimeStamp();
 
     public void Dispose()

@@ -29,7 +29,8 @@ internal sealed class HeavyBattle : IDisposable
         (wave.MonsterId, wave.MagnificationTimes) = ([1], [100, 12]);
         Game.WaitUntil(() => runner.GetMonster.Count > 0);
 
-        int[] ordinary = [.. Config.monster.itemData.Values.Where(row => row.RoleType == Monster.SmallRole).Select(row => row.Rolekey)];
+        int[] ordinary =
+            [.. Config.monster.itemData.Values.Where(row => row.RoleType == Monster.SmallRole).Select(row => row.Rolekey)];
         for (var frame = 0; frame < SecondsToFillTheRoad * Time.FramesPerSecond; frame++)
         {
             while (runner.GetMonster.Count < monsters * (frame + 1) / (SecondsToFillTheRoad * Time.FramesPerSecond))

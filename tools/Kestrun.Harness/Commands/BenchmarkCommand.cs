@@ -8,7 +8,8 @@ internal sealed class BenchmarkCommand : Command
     private const int Width = 1280;
     private const int CreepLevels = 50;
 
-    private readonly Option<FileInfo?> program = new("--program") { Description = "A built game, to time its start. It needs a display." };
+    private readonly Option<FileInfo?> program =
+        new("--program") { Description = "A built game, to time its start. It needs a display." };
     private readonly Option<string[]> only = new("--only") { Description = "Some of: update, frame, windows, creep." };
 
     public BenchmarkCommand()
@@ -19,7 +20,8 @@ internal sealed class BenchmarkCommand : Command
         SetAction(Run);
     }
 
-    private static void Print(string what, FormattableString figure, string aim = "") => Console.WriteLine($"| {what} | {figure} | {aim} |");
+    private static void Print(string what, FormattableString figure, string aim = "") =>
+        Console.WriteLine($"| {what} | {figure} | {aim} |");
 
     private static Timings TimeUpdates(int monsters)
     {
@@ -33,7 +35,8 @@ internal sealed class BenchmarkCommand : Command
         Print("heavy battle, update: median", $"{usual.Median:0.00} ms", "1 ms");
         Print("heavy battle, update: 99th percentile", $"{usual.Percentile(99):0.00} ms", "3 ms");
         Print("heavy battle, update: allocated a frame", $"{usual.BytesEach / 1024:0.0} KB", "8 KB");
-        Print("four times the monsters: update", $"{TimeUpdates(4 * HeavyBattle.UsualMonsters).Median / usual.Median:0.0} times", "5 times");
+        double growth = TimeUpdates(4 * HeavyBattle.UsualMonsters).Median / usual.Median;
+        Print("four times the monsters: update", $"{growth:0.0} times", "5 times");
         Print("heavy battle, headless", $"{1000 * Time.Step / usual.Sorted.Average():0} times real time");
     }
 
@@ -57,10 +60,18 @@ internal sealed class BenchmarkCommand : Command
         using var game = new SavedGame(55).Start();
         Action[] openers =
         [
-            () => TurretCtrl.Instance.OpenWindow(), () => ShopCtrl.Instance.OpenWindow(), () => TechnologyShowCtrl.Instance.OpenWindow(),
-            () => MapCtrl.Instance.OpenWindow(), () => SigninCtrl.Instance.OpenWindow(), () => MissionCtrl.Instance.OpenWindow(),
-            () => RankCtrl.Instance.OpenWindow(), () => LlibraryCtrl.Instance.OpenWindow(), () => OptionCtrl.Instance.OpenWindow(),
-            () => DoubleAttackCtrl.Instance.OpenWindow(), () => DoubleGoldCtrl.Instance.OpenWindow(), () => SkillCtrl.Instance.OpenWindow(),
+            () => TurretCtrl.Instance.OpenWindow(),
+            () => ShopCtrl.Instance.OpenWindow(),
+            () => TechnologyShowCtrl.Instance.OpenWindow(),
+            () => MapCtrl.Instance.OpenWindow(),
+            () => SigninCtrl.Instance.OpenWindow(),
+            () => MissionCtrl.Instance.OpenWindow(),
+            () => RankCtrl.Instance.OpenWindow(),
+            () => LlibraryCtrl.Instance.OpenWindow(),
+            () => OptionCtrl.Instance.OpenWindow(),
+            () => DoubleAttackCtrl.Instance.OpenWindow(),
+            () => DoubleGoldCtrl.Instance.OpenWindow(),
+            () => SkillCtrl.Instance.OpenWindow(),
         ];
         UIBaseWindow window = null!;
         CoreMgr.events.AddEventListener(EventMsg.UI_OPEN, (_, opened) => window = (UIBaseWindow)opened!);
@@ -81,7 +92,8 @@ internal sealed class BenchmarkCommand : Command
         using var game = new SavedGame().OnSlot(0, 20).Start();
         var runner = MainGameMgr.instance;
         string[] figures = [.. Enumerable.Range(0, 3).Select(_ => PlayLevels())];
-        Print($"after {CreepLevels}, {2 * CreepLevels} and {3 * CreepLevels} levels and map loads", $"{string.Join("; ", figures)}", "no creep");
+        string after = $"after {CreepLevels}, {2 * CreepLevels} and {3 * CreepLevels} levels and map loads";
+        Print(after, $"{string.Join("; ", figures)}", "no creep");
 
         // The same levels each time, so that the figures can be compared.
         string PlayLevels()
@@ -99,7 +111,8 @@ internal sealed class BenchmarkCommand : Command
             runner.CheckCache();
             game.Tick();
             taker.Draw(Width / 8);
-            return $"{GC.GetTotalMemory(forceFullCollection: true) / 1e6:0.0} MB, {game.Runtime.LiveObjectCount} objects, {taker.MeshCount} meshes";
+            double heap = GC.GetTotalMemory(forceFullCollection: true) / 1e6;
+            return $"{heap:0.0} MB, {game.Runtime.LiveObjectCount} objects, {taker.MeshCount} meshes";
         }
     }
 

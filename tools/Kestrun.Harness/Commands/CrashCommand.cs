@@ -46,7 +46,9 @@ internal sealed class CrashCommand : Command
         }
 
         var kept = SavedKills(folder) - before;
-        return kept >= 0 ? ages.ElementAtOrDefault(kept) : throw new DriverException("The save has gone back behind the last start.");
+        return kept >= 0
+            ? ages.ElementAtOrDefault(kept)
+            : throw new DriverException("The save has gone back behind the last start.");
     }
 
     private void Run(ParseResult line)

@@ -13,7 +13,8 @@ internal sealed class PlayCommand : Command
 
     private readonly Option<int> seed = new("--seed") { Description = "Of the random source.", DefaultValueFactory = _ => 1 };
     private readonly Option<FileInfo?> save = new("--save") { Description = "A prefs.json to start from." };
-    private readonly Option<AppConst.WorkModeDef> mode = new("--mode") { DefaultValueFactory = _ => AppConst.WorkModeDef.Release };
+    private readonly Option<AppConst.WorkModeDef> mode =
+        new("--mode") { DefaultValueFactory = _ => AppConst.WorkModeDef.Release };
 
     public PlayCommand()
         : base("play", "Start the real game without a window and play a few steps.")

@@ -3,7 +3,7 @@ using System.Diagnostics;
 
 namespace Kestrun.Harness;
 
-/// <summary>The real program in a process and a window of its own, watched from outside. Disposing it kills it outright.</summary>
+/// <summary>The real program in its own process and window, watched from outside. Disposing it kills it outright.</summary>
 internal sealed class GameProcess : IDisposable
 {
     public const string LoadedLine = "UpdateLoading：100";
@@ -46,7 +46,8 @@ internal sealed class GameProcess : IDisposable
     }
 
     /// <summary>When each line with this text was logged.</summary>
-    public IEnumerable<double> TimesOf(string piece) => lines.Where(line => line.Text.Contains(piece)).Select(line => line.Seconds);
+    public IEnumerable<double> TimesOf(string piece) =>
+        lines.Where(line => line.Text.Contains(piece)).Select(line => line.Seconds);
 
     /// <returns>When the first line with this text was logged.</returns>
     public double WaitFor(string piece)

@@ -36,7 +36,8 @@ public sealed class SavedGame
     public SavedGame WithFamily(int kind, int level = 1, bool inLineUp = true)
     {
         (int type, int quality) = kind == ItemId.BuilderCard ? (TowerInfo.BuilderType, 1) : Math.DivRem(kind, 100);
-        families.Add(new { systemID = kind, count = 1, level, type, quality, isUse = inLineUp ? 1 : 0, isActivate = 1, isShowNew = 1 });
+        int isUse = inLineUp ? 1 : 0;
+        families.Add(new { systemID = kind, count = 1, level, type, quality, isUse, isActivate = 1, isShowNew = 1 });
         return With("TOWERDATA", JsonSerializer.Serialize(families));
     }
 

@@ -18,9 +18,11 @@ public sealed class MapsRule : IContentRule
     private static IEnumerable<string> Missing(ContentSet content, T_mapChapterNormal level)
     {
         int map = level.MapPaht;
-        SceneObject? Template(string name) => content.Find<SceneObject>($"{BundleName.MapPrefix}{map}", name)?.Value as SceneObject;
+        SceneObject? Template(string name) =>
+            content.Find<SceneObject>($"{BundleName.MapPrefix}{map}", name)?.Value as SceneObject;
 
-        var branches = new[] { level.MapPaht2, level.MapFly }.Where(branch => branch > 0).Select(branch => $"MapPath{map}_{branch}");
+        IEnumerable<string> branches = new[] { level.MapPaht2, level.MapFly }.Where(branch => branch > 0)
+            .Select(branch => $"MapPath{map}_{branch}");
         foreach (string name in branches.Append($"MapPath{map}").Append($"MapPlane{map}").Where(name => Template(name) is null))
             yield return $"template '{name}'";
         if (level.TowerUnlock.Any(slot => Template($"MapTurret{map}")?.Children.ElementAtOrDefault(slot - 1) is null))

@@ -1,6 +1,6 @@
 namespace Kestrun.Packer;
 
-/// <summary>Every row of the sound table has its clip where the audio service looks, which would otherwise just be silent.</summary>
+/// <summary>Every row of the sound table has its clip where the audio service looks; a missing one is just silent.</summary>
 public sealed class SoundTableRule : IContentRule
 {
     public void Check(ContentSet content)

@@ -15,8 +15,8 @@ public sealed class SpritesRule : IContentRule
         Require<T_science>(BundleName.ScienceBackgrounds, row => row.Science_icon_bg);
         Require<T_record>(BundleName.Monster1, row => row.Monster_icon);
         Require<T_record>(BundleName.Monster2, row => row.Monster_icon);
-        foreach (string state in (string[])["closed", "open"])
-            Require<T_mapChapterNormal>(BundleName.ShopIcons, row => row.BoxIcon == "" ? null : $"bosschest_{state}_{row.BoxIcon}");
+        foreach (string chest in (string[])["bosschest_closed_", "bosschest_open_"])
+            Require<T_mapChapterNormal>(BundleName.ShopIcons, row => row.BoxIcon == "" ? null : chest + row.BoxIcon);
         foreach (string egg in (string[])["eggIcon", "eggIconopen"])
         {
             Require<T_shop>(BundleName.ShopIcons, row => row.Goods_type is >= 2 and <= 4 ? $"{egg}{row.Goods_type}" : null);

@@ -14,8 +14,10 @@ public sealed class WindowTemplatesRule : IContentRule
                 content.Report(source, $"There is no window class '{row.Clazz}'.");
             if (content.Find<SceneObject>(bundle, row.Res)?.Value is not SceneObject template)
                 content.Report(source, $"The bundle '{bundle}' has no template '{row.Res}'.");
-            else if (row.Uid is MESSAGE_BOX_WINDOW or MESSAGE_BOX_WINDOW_RANK or OFFLINE_VIEW && template.Find("CloseBtn") is not null)
+            else if (NeedsAnAnswer(row.Uid) && template.Find("CloseBtn") is not null)
                 content.Report(source, "A 'CloseBtn' would close this window without its answer or reward.");
         }
     }
+
+    private static bool NeedsAnAnswer(T_UIItem.UID id) => id is MESSAGE_BOX_WINDOW or MESSAGE_BOX_WINDOW_RANK or OFFLINE_VIEW;
 }

@@ -78,7 +78,7 @@ internal sealed class BundleSources(string contentFolder, Problems problems)
             Add(key, name, kind, tree, file);
             return;
         }
-        var several = tree as MapNode ?? throw new ContentException(file, "expected a map of assets by name");
+        MapNode several = tree as MapNode ?? throw new ContentException(file, "expected a map of assets by name");
         foreach (MapEntry entry in several.Entries)
         {
             (string ownName, string ownKind) = Split(entry.Key, kind);

@@ -3,7 +3,8 @@ namespace Kestrun.Packer;
 /// <summary>Takes values out of content nodes, with the line of whatever does not fit.</summary>
 internal static class NodeReading
 {
-    public static MapNode AsMap(this ContentNode node) => node as MapNode ?? throw new ContentException(node.Source, "expected a map");
+    public static MapNode AsMap(this ContentNode node) =>
+        node as MapNode ?? throw new ContentException(node.Source, "expected a map");
 
     public static IReadOnlyList<ContentNode> AsList(this ContentNode node) =>
         (node as ListNode ?? throw new ContentException(node.Source, "expected a list")).Items;

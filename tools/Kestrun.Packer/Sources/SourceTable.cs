@@ -53,7 +53,7 @@ public sealed class SourceTable
         static string Cell(ContentNode value, FieldInfo? column) => value switch
         {
             ListNode list => string.Join(
-                column?.FieldType == typeof(string[]) ? TextListSeparator : ListSeparator, list.Items.Select(item => Cell(item, column))),
+                SeparatorOf(column?.FieldType.GetElementType()), list.Items.Select(item => Cell(item, column))),
             TextNode text => text.Text,
             NullNode => "",
             _ => throw new ContentException(value.Source, "a cell holds a value or a list"),
@@ -108,8 +108,8 @@ public sealed class SourceTable
                 : value;
         }
 
-        string[] items = cell.Split(element == typeof(string) ? TextListSeparator : ListSeparator, StringSplitOptions.TrimEntries);
-        var list = Array.CreateInstance(element, items.Length);
+        string[] items = cell.Split(SeparatorOf(element), StringSplitOptions.TrimEntries);
+        Array list = Array.CreateInstance(element, items.Length);
         for (int i = 0; i < items.Length; i++)
             list.SetValue(ReadCell(items[i], element, where), i);
         return list;
@@ -146,4 +146,6 @@ public sealed class SourceTable
             text.Append('"');
         }
     }
+
+    private static char SeparatorOf(Type? element) => element == typeof(string) ? TextListSeparator : ListSeparator;
 }

@@ -16,7 +16,8 @@ internal static class Hall
         Vector4 heard = default;
         for (int i = 0; i < samples.Length; i++)
         {
-            heard = Vector4.Lerp(heard, new Vector4(a[i % a.Length], b[i % b.Length], c[i % c.Length], d[i % d.Length]), Brightness);
+            var delayed = new Vector4(a[i % a.Length], b[i % b.Length], c[i % c.Length], d[i % d.Length]);
+            heard = Vector4.Lerp(heard, delayed, Brightness);
             Vector4 fed = (heard - new Vector4(Vector4.Sum(heard) / 2)) * Feedback;
             a[i % a.Length] = fed.Y + samples[i].X;
             b[i % b.Length] = fed.Z + samples[i].Y;

@@ -27,7 +27,7 @@ internal static class Score
             for (int i = 0; done < steps && tones.Length > 0; i++)
             {
                 (string[] picks, float length) = figure.Count > 0 ? figure[i % figure.Count] : (["all"], steps);
-                foreach (string tone in picks.SelectMany(pick => pick == "all" ? tones : [tones[((int)Number(pick) - 1) % tones.Length]]))
+                foreach (string tone in picks.SelectMany(pick => Pick(tones, pick)))
                 {
                     float pitch = Hertz(tone) * MathF.Pow(2, voice.Transpose / 12);
                     notes.Add((voice.At + (step + done) * voice.Step, Math.Min(length, steps - done) * voice.Step, pitch));
@@ -38,6 +38,9 @@ internal static class Score
         }
         return notes;
     }
+
+    private static string[] Pick(string[] tones, string pick) =>
+        pick == "all" ? tones : [tones[((int)MathF.Ceiling(Number(pick)) - 1) % tones.Length]];
 
     private static float Hertz(string tone)
     {

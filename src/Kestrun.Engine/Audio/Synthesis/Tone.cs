@@ -30,7 +30,8 @@ internal static class Tone
         for (int i = 0; i < samples.Length; i++)
         {
             float time = i * SampleTime;
-            float semitones = voice.Bend * Fall(time, voice.Glide) + voice.Vibrato.X * MathF.Sin(MathF.Tau * voice.Vibrato.Y * time);
+            float vibrato = voice.Vibrato.X * MathF.Sin(MathF.Tau * voice.Vibrato.Y * time);
+            float semitones = voice.Bend * Fall(time, voice.Glide) + vibrato;
             float advance = pitch * float.Exp2(semitones / 12) * SampleTime;
             double modulated = cycles + voice.Fm.Y * Fall(time, voice.Fm.Z) * Math.Sin(Math.Tau * cycles * voice.Fm.X) / Math.Tau;
             float phase = (float)(modulated - Math.Floor(modulated));
@@ -65,12 +66,7 @@ internal static class Tone
             float low = lowState + g * band;
             bandState = 2 * band - bandState;
             lowState = 2 * low - lowState;
-            samples[i] = voice.Filter switch
-            {
-                FilterKind.LowPass => low,
-                FilterKind.BandPass => band,
-                _ => samples[i] - damping * band - low,
-            };
+            samples[i] = voice.Filter == FilterKind.LowPass ? low : band;
         }
     }
 }

@@ -13,7 +13,6 @@ public enum FilterKind
 {
     LowPass,
     BandPass,
-    HighPass,
 }
 
 /// <summary>An instrument and the notes that it plays in an <see cref="AudioClip"/>. Times are seconds.</summary>
@@ -22,7 +21,7 @@ public sealed class Voice : IChecked
     /// <summary>Notes such as "C5 Eb5:2 . C4+E4+G4 220": a name or hertz, ":" and its steps, "." a rest, "+" a chord.</summary>
     [Setting] public string Notes { get; set; } = "C5";
 
-    /// <summary>A pattern by which each chord of <see cref="Notes"/> is played: "1 3 2:2 all" picks its tones by number.</summary>
+    /// <summary>How each chord of <see cref="Notes"/> is played: "1 3 2:2 all" picks its tones by number.</summary>
     [Setting] public string Figure { get; set; } = "";
 
     [Setting] public float Step { get; set; } = 0.1f;

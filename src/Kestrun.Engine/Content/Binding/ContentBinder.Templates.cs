@@ -22,7 +22,7 @@ public sealed partial class ContentBinder
 
     private void Build(SceneObject target, ContentNode node)
     {
-        var map = node as MapNode ?? throw PlainValues.Expected($"the components and children of '{target.Name}'", node);
+        MapNode map = node as MapNode ?? throw PlainValues.Expected($"the components and children of '{target.Name}'", node);
         foreach (MapEntry item in map.Entries.OrderBy(item => item.IsChild))
             Attempt(item.Source, () => Apply(target, item));
     }

@@ -38,7 +38,7 @@ public sealed partial class ContentBinder
     private object ReadList(ContentNode node, Type type, Type element)
     {
         IReadOnlyList<ContentNode> items = PlainValues.Items(node);
-        var array = Array.CreateInstance(element, items.Count);
+        Array array = Array.CreateInstance(element, items.Count);
         int count = 0;
         foreach (ContentNode item in items)
         {
@@ -56,11 +56,9 @@ public sealed partial class ContentBinder
     private IDictionary ReadDictionary(ContentNode node, Type type)
     {
         var dictionary = (IDictionary)Create(type, node.Source);
+        (Type key, Type value) = (type.GenericTypeArguments[0], type.GenericTypeArguments[1]);
         foreach (MapEntry item in (node as MapNode ?? throw PlainValues.Expected("a map", node)).Entries)
-        {
-            Attempt(item.Source, () => dictionary[Read(new TextNode(item.Key, item.Source), type.GenericTypeArguments[0])!] =
-                Read(item.Value, type.GenericTypeArguments[1]));
-        }
+            Attempt(item.Source, () => dictionary[Read(new TextNode(item.Key, item.Source), key)!] = Read(item.Value, value));
         return dictionary;
     }
 

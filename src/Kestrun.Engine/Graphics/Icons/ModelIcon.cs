@@ -34,7 +34,7 @@ public sealed class ModelIcon : Sprite, IBaked
     /// <summary>Paints the picture, as PNG.</summary>
     public byte[] Bake()
     {
-        var view = Matrix4x4.CreateRotationY(float.DegreesToRadians(180 + Turn))
+        Matrix4x4 view = Matrix4x4.CreateRotationY(float.DegreesToRadians(180 + Turn))
             * Matrix4x4.CreateRotationX(float.DegreesToRadians(-Pitch));
         var parts = new List<(MeshData Data, Matrix4x4 Matrix, Material Material)>();
         if (Mesh is not null)
@@ -44,7 +44,7 @@ public sealed class ModelIcon : Sprite, IBaked
 
         var canvas = new IconRaster(Pixels * Supersampling);
         var points = parts.SelectMany(part => part.Data.Vertices.Select(v => Vector3.Transform(v.Position, part.Matrix)));
-        var fit = Fit([.. points], canvas.Size);
+        Matrix4x4 fit = Fit([.. points], canvas.Size);
         foreach (var (data, matrix, material) in parts)
             canvas.Draw(data, matrix, fit, material);
         canvas.Surround(Outline * canvas.Size, OutlineColor);
@@ -61,7 +61,7 @@ public sealed class ModelIcon : Sprite, IBaked
 
     private static void Collect(SceneObject node, Matrix4x4 matrix, List<(MeshData, Matrix4x4, Material)> parts)
     {
-        foreach (var component in node.Components)
+        foreach (Component component in node.Components)
         {
             if (component is MeshRenderer
                 {
@@ -70,7 +70,7 @@ public sealed class ModelIcon : Sprite, IBaked
                 })
                 parts.Add((mesh.Bake(Detail), matrix, material));
         }
-        foreach (var child in node.Children.Where(child => child.ActiveSelf))
+        foreach (SceneObject child in node.Children.Where(child => child.ActiveSelf))
             Collect(child, child.LocalMatrix * matrix, parts);
     }
 
@@ -78,7 +78,7 @@ public sealed class ModelIcon : Sprite, IBaked
     private Matrix4x4 Fit(Vector3[] points, int size)
     {
         Vector3 least = points.DefaultIfEmpty().Aggregate(Vector3.Min), most = points.DefaultIfEmpty().Aggregate(Vector3.Max);
-        var scale = size * (0.97f - 2 * Outline) * Zoom / MathF.Max(1e-3f, MathF.Max(most.X - least.X, most.Y - least.Y));
+        float scale = size * (0.97f - 2 * Outline) * Zoom / MathF.Max(1e-3f, MathF.Max(most.X - least.X, most.Y - least.Y));
         return Matrix4x4.CreateTranslation(-(least + most) / 2) * Matrix4x4.CreateScale(scale, -scale, scale)
             * Matrix4x4.CreateTranslation(size / 2f, size / 2f, 0);
     }

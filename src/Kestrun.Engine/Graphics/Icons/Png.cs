@@ -12,7 +12,7 @@ internal static class Png
         using var packed = new MemoryStream();
         using (var zlib = new ZLibStream(packed, CompressionLevel.Optimal))
         {
-            foreach (var row in rgba.Chunk(size * 4))
+            foreach (byte[] row in rgba.Chunk(size * 4))
                 zlib.Write([Unfiltered, .. row]);
         }
         return
@@ -26,11 +26,11 @@ internal static class Png
 
     private static byte[] Chunk(byte[] typeAndData)
     {
-        var crc = uint.MaxValue;
-        foreach (var value in typeAndData)
+        uint crc = uint.MaxValue;
+        foreach (byte value in typeAndData)
         {
             crc ^= value;
-            for (var bit = 0; bit < 8; bit++)
+            for (int bit = 0; bit < 8; bit++)
                 crc = (crc >> 1) ^ ((crc & 1) * 0xEDB88320);
         }
         return [.. Word((uint)typeAndData.Length - 4), .. typeAndData, .. Word(~crc)];

@@ -39,13 +39,13 @@ internal sealed record Paint
     /// <summary>The colour at a height from 0 (foot) to 1 (top). Where a side colour is given, only the sides fade.</summary>
     public Vector3 At(float height, bool isSide)
     {
-        var top = Resolve(isSide ? Side ?? Color : Color);
+        Vector3 top = Resolve(isSide ? Side ?? Color : Color);
         return Bottom is { } bottom && (isSide || Side is null) ? Vector3.Lerp(Resolve(bottom), top, height) : top;
     }
 
     private Vector3 Resolve(Color color)
     {
-        foreach (var swap in Swaps)
+        foreach (Color[] swap in Swaps)
         {
             if (swap[0] == color)
                 color = swap[^1];

@@ -21,9 +21,9 @@ internal static class Paths
         if (reach <= 0)
             return path;
         var rounded = new List<Vector3>();
-        for (var i = 0; i < path.Length; i++)
+        for (int i = 0; i < path.Length; i++)
         {
-            var corner = path[i];
+            Vector3 corner = path[i];
             if (!closed && (i == 0 || i == path.Length - 1))
             {
                 rounded.Add(corner);
@@ -31,8 +31,8 @@ internal static class Paths
             }
             Vector3 from = Towards(corner, Wrap(path, i - 1)), to = Towards(corner, Wrap(path, i + 1));
             // This weight on the corner makes the curve a circular arc, whose inner edge stays round on a wide ribbon.
-            var pull = MathF.Max(0.3f, ((corner - from).Normalized() + (to - corner).Normalized()).Length() / 2);
-            for (var step = 0; step <= steps; step++)
+            float pull = MathF.Max(0.3f, ((corner - from).Normalized() + (to - corner).Normalized()).Length() / 2);
+            for (int step = 0; step <= steps; step++)
             {
                 float t = (float)step / steps, before = (1 - t) * (1 - t), middle = 2 * t * (1 - t) * pull, after = t * t;
                 rounded.Add((from * before + corner * middle + to * after) / (before + middle + after));
@@ -49,13 +49,13 @@ internal static class Paths
     public static Vector3[] Resample(Vector3[] path, float step, bool closed)
     {
         Vector3[] points = closed ? [.. path, path[0]] : path;
-        var length = points.Zip(points.Skip(1), Vector3.Distance).Sum();
-        var count = Math.Max(closed ? 8 : 1, (int)MathF.Round(length / step));
+        float length = points.Zip(points.Skip(1), Vector3.Distance).Sum();
+        int count = Math.Max(closed ? 8 : 1, (int)MathF.Round(length / step));
         var result = new Vector3[closed ? count : count + 1];
         float passed = 0;
         for (int i = 0, segment = 0; i < result.Length; i++)
         {
-            var goal = length * i / count;
+            float goal = length * i / count;
             while (segment < points.Length - 2 && passed + Length(segment) < goal)
                 passed += Length(segment++);
             result[i] = Vector3.Lerp(points[segment], points[segment + 1], (goal - passed) / Length(segment));
@@ -67,15 +67,15 @@ internal static class Paths
 
     public static Vector3 Heading(Vector3[] path, int i, bool closed)
     {
-        var before = closed || i > 0 ? Vector3.Normalize(path[i] - Wrap(path, i - 1)) : default;
-        var after = closed || i < path.Length - 1 ? Vector3.Normalize(Wrap(path, i + 1) - path[i]) : default;
+        Vector3 before = closed || i > 0 ? Vector3.Normalize(path[i] - Wrap(path, i - 1)) : default;
+        Vector3 after = closed || i < path.Length - 1 ? Vector3.Normalize(Wrap(path, i + 1) - path[i]) : default;
         return (before + after).LengthSquared() < 1e-8f ? before : Vector3.Normalize(before + after);
     }
 
     /// <summary>The level step that moves a point one unit to the right of both of its edges.</summary>
     public static Vector3 Right(Vector3[] path, int i, bool closed)
     {
-        var heading = Heading(path, i, closed);
+        Vector3 heading = Heading(path, i, closed);
         var edge = Vector3.Normalize(i > 0 ? path[i] - path[i - 1] : path[1] - path[0]);
         var right = new Vector3(heading.Z, 0, -heading.X);
         return right == default ? Vector3.UnitX : Vector3.Normalize(right) / MathF.Max(0.5f, Vector3.Dot(heading, edge));
@@ -84,14 +84,14 @@ internal static class Paths
     /// <summary>The outline running clockwise when seen from above, so that its inside lies to the right.</summary>
     public static Vector3[] Clockwise(Vector3[] outline)
     {
-        var area = outline.Select((point, i) => Vector3.Cross(point, Wrap(outline, i + 1)).Y).Sum();
+        float area = outline.Select((point, i) => Vector3.Cross(point, Wrap(outline, i + 1)).Y).Sum();
         return area >= 0 ? outline : [.. Enumerable.Reverse(outline)];
     }
 
     public static bool Contains(Vector3[] outline, Vector3 point)
     {
-        var inside = false;
-        for (var i = 0; i < outline.Length; i++)
+        bool inside = false;
+        for (int i = 0; i < outline.Length; i++)
         {
             Vector3 a = outline[i], b = Wrap(outline, i + 1);
             if (a.Z > point.Z != b.Z > point.Z && point.X < float.Lerp(a.X, b.X, (point.Z - a.Z) / (b.Z - a.Z)))
@@ -102,11 +102,11 @@ internal static class Paths
 
     public static float Distance(Vector3[] path, Vector3 point, bool closed)
     {
-        var nearest = float.MaxValue;
-        for (var i = 0; i < (closed ? path.Length : path.Length - 1); i++)
+        float nearest = float.MaxValue;
+        for (int i = 0; i < (closed ? path.Length : path.Length - 1); i++)
         {
             Vector3 edge = (Wrap(path, i + 1) - path[i]) with { Y = 0 }, offset = (point - path[i]) with { Y = 0 };
-            var t = Math.Clamp(Vector3.Dot(offset, edge) / MathF.Max(edge.LengthSquared(), 1e-9f), 0, 1);
+            float t = Math.Clamp(Vector3.Dot(offset, edge) / MathF.Max(edge.LengthSquared(), 1e-9f), 0, 1);
             nearest = MathF.Min(nearest, (offset - edge * t).LengthSquared());
         }
         return MathF.Sqrt(nearest);
@@ -117,7 +117,7 @@ internal static class Paths
     private static Vector3[] Distinct(IEnumerable<Vector3> points)
     {
         var kept = new List<Vector3>();
-        foreach (var point in points)
+        foreach (Vector3 point in points)
         {
             if (kept.Count == 0 || Vector3.Distance(kept[^1], point) > 1e-3f)
                 kept.Add(point);

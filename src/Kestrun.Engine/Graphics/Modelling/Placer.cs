@@ -20,7 +20,7 @@ internal sealed class Placer
     /// <summary>One matrix into the mesh's space for each copy.</summary>
     public List<Matrix4x4> Copies(Shape shape, Matrix4x4 parent, int seed)
     {
-        var turn = shape.Turn * (MathF.PI / 180);
+        Vector3 turn = shape.Turn * MathUtil.DegreesToRadians;
         List<Matrix4x4> copies =
         [
             Matrix4x4.CreateScale(Primitives.Triple(shape.Scale ?? [1]))
@@ -55,14 +55,14 @@ internal sealed class Placer
 
     private static IEnumerable<Matrix4x4> Follow(Along along)
     {
-        var middle = Paths.Round(Paths.Read(along.Path), along.Round, closed: false, 8);
-        foreach (var offset in along.Offset)
+        Vector3[] middle = Paths.Round(Paths.Read(along.Path), along.Round, closed: false, 8);
+        foreach (float offset in along.Offset)
         {
             Vector3[] beside = [.. middle.Select((point, i) => point + Paths.Right(middle, i, closed: false) * offset)];
-            var stops = Paths.Resample(beside, along.Step, closed: false);
-            for (var i = 0; i < stops.Length; i++)
+            Vector3[] stops = Paths.Resample(beside, along.Step, closed: false);
+            for (int i = 0; i < stops.Length; i++)
             {
-                var heading = Paths.Heading(stops, i, closed: false);
+                Vector3 heading = Paths.Heading(stops, i, closed: false);
                 yield return Pose(stops[i], MathF.Atan2(heading.X, heading.Z), 1);
             }
         }
@@ -71,17 +71,15 @@ internal sealed class Placer
     private List<Matrix4x4> Strew(Scatter scatter, Matrix4x4 parent, Noise noise)
     {
         var poses = new List<Matrix4x4>();
-        var avoided = Array.ConvertAll(scatter.AvoidPaths, Paths.Read);
-        var area = scatter.Area;
-        for (var tries = scatter.Count * TriesPerCopy; tries > 0 && poses.Count < scatter.Count; tries--)
+        float[] area = scatter.Area;
+        for (int tries = scatter.Count * TriesPerCopy; tries > 0 && poses.Count < scatter.Count; tries--)
         {
             var local = new Vector3(noise.Between(area[0], area[2]), 0, noise.Between(area[1], area[3]));
             var point = Vector3.Transform(local, parent);
             if (scatter.Avoid.Any(zone => Distance(zone, local) < scatter.Clear)
-                || avoided.Any(path => Paths.Distance(path, local, closed: false) < scatter.Clear)
                 || GroundHeight(scatter, point) is not { } height || !Claim(point with { Y = 0 }, scatter.Spacing / 2))
                 continue;
-            var yaw = float.DegreesToRadians(noise.Signed() * scatter.Spin / 2);
+            float yaw = float.DegreesToRadians(noise.Signed() * scatter.Spin / 2);
             poses.Add(Pose(local with { Y = height - point.Y }, yaw, noise.Between(scatter.Size.X, scatter.Size.Y)));
         }
         return poses;
@@ -94,7 +92,7 @@ internal sealed class Placer
             return point.Y;
         foreach (var (course, halfWidth) in ribbons)
         {
-            var beyond = Paths.Distance(course, point, closed: false) - halfWidth;
+            float beyond = Paths.Distance(course, point, closed: false) - halfWidth;
             if (scatter.On == ScatterGround.Road && beyond < -scatter.Clear)
                 return course.MinBy(p => Vector3.DistanceSquared(p, point)).Y;
             if (scatter.On != ScatterGround.Road && beyond < scatter.Clear)
@@ -109,8 +107,8 @@ internal sealed class Placer
             .OrderBy(ground => ground.Outline[0].Y).LastOrDefault();
         if (outline is null || isLiquid != (scatter.On == ScatterGround.Water))
             return null;
-        var height = outline[0].Y;
-        var nearEdge = grounds.Exists(g => g.Outline[0].Y >= height && Paths.Distance(g.Outline, point, true) < scatter.Clear);
+        float height = outline[0].Y;
+        bool nearEdge = grounds.Exists(g => g.Outline[0].Y >= height && Paths.Distance(g.Outline, point, true) < scatter.Clear);
         return nearEdge ? null : height;
     }
 

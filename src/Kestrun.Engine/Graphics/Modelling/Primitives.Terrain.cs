@@ -11,19 +11,19 @@ internal sealed partial class Primitives
 
     private Solid Patch(float width, float depth)
     {
-        var rough = shape.Rough ?? 0.25f;
-        var outline = Array.ConvertAll(Circle(0.5f, 0, 28), point =>
+        float rough = shape.Rough ?? 0.25f;
+        Vector3[] outline = Array.ConvertAll(Circle(0.5f, 0, 28), point =>
             point * (1 + rough * Noise.Field(point.X * 3, point.Z * 3, seed)) * new Vector3(width, 0, depth));
         return new Solid().Cap(outline);
     }
 
     private Solid Slab(Vector3[] points)
     {
-        var outline = Paths.Clockwise(Paths.Round(points, shape.Round ?? 0, closed: true, CurveSteps));
-        var bevel = MathF.Min(shape.Bevel ?? MathF.Min(shape.Height * 0.2f, 0.5f), shape.Height * 0.49f);
-        var flare = shape.Flare ?? 0;
+        Vector3[] outline = Paths.Clockwise(Paths.Round(points, shape.Round ?? 0, closed: true, CurveSteps));
+        float bevel = MathF.Min(shape.Bevel ?? MathF.Min(shape.Height * 0.2f, 0.5f), shape.Height * 0.49f);
+        float flare = shape.Flare ?? 0;
         Vector3[] foot = Inset(outline, bevel - flare, 0), shoulder = Inset(outline, 0, shape.Height - bevel);
-        var top = Inset(outline, bevel, shape.Height);
+        Vector3[] top = Inset(outline, bevel, shape.Height);
         return new Solid { Top = top }
             .Cap(foot, reversed: true, side: true).Loft([foot, Inset(outline, -flare, bevel), shoulder], side: true)
             .Loft([shoulder, top]).Cap(top);
@@ -33,18 +33,18 @@ internal sealed partial class Primitives
     private Solid Land(Vector3[] points)
     {
         const float FacetWidth = 3.5f;
-        var rough = shape.Rough ?? 1;
-        var smooth = Paths.Resample(Paths.Round(points, shape.Round ?? 14, closed: true, 6), FacetWidth, closed: true);
-        var outline = Paths.Clockwise(Array.ConvertAll(smooth, point => point + rough * 1.6f * new Vector3(
+        float rough = shape.Rough ?? 1;
+        Vector3[] smooth = Paths.Resample(Paths.Round(points, shape.Round ?? 14, closed: true, 6), FacetWidth, closed: true);
+        Vector3[] outline = Paths.Clockwise(Array.ConvertAll(smooth, point => point + rough * 1.6f * new Vector3(
             Noise.Field(point.X / 9, point.Z / 9, seed), 0, Noise.Field(point.X / 9, point.Z / 9, seed + 1))));
-        var lip = MathF.Min(shape.Bevel ?? 0.7f, shape.Height * 0.3f);
-        var flare = shape.Flare ?? shape.Height * 0.25f;
+        float lip = MathF.Min(shape.Bevel ?? 0.7f, shape.Height * 0.3f);
+        float flare = shape.Flare ?? shape.Height * 0.25f;
         var noise = new Noise(seed);
         var hem = Array.ConvertAll(Inset(outline, 0, -lip), point => point - Vector3.UnitY * lip * noise.Between(0.3f, 1.2f));
-        var bands = Math.Clamp((int)(shape.Height / 3), 1, 5);
-        var cliff = Enumerable.Range(0, bands).Select(band => CliffRing(1 - (float)band / bands)).ToList();
+        int bands = Math.Clamp((int)(shape.Height / 3), 1, 5);
+        List<Vector3[]> cliff = Enumerable.Range(0, bands).Select(band => CliffRing(1 - (float)band / bands)).ToList();
         cliff.Add([.. hem.Select((point, i) => point + Paths.Right(outline, i, closed: true) * lip * 0.4f)]);
-        var top = Inset(outline, lip, 0);
+        Vector3[] top = Inset(outline, lip, 0);
         return new Solid { Top = top }.Loft([.. cliff, hem], side: true).Loft([hem, Inset(outline, 0, -lip), top]).Cap(top);
 
         Vector3[] CliffRing(float depth) =>
@@ -58,11 +58,11 @@ internal sealed partial class Primitives
 
     private Solid Ribbon(Vector3[] points)
     {
-        var path = Paths.Round(points, shape.Round ?? Paths.RibbonRounding, closed: false, 8);
-        var rough = shape.Rough ?? 0;
+        Vector3[] path = Paths.Round(points, shape.Round ?? Paths.RibbonRounding, closed: false, 8);
+        float rough = shape.Rough ?? 0;
         if (rough > 0)
             path = Paths.Resample(path, 2.5f, closed: false);
-        var ribbon = new Solid { Course = path }.Loft([Edge(-1, 0, 0), Edge(1, 0, 0)], closed: false);
+        Solid ribbon = new Solid { Course = path }.Loft([Edge(-1, 0, 0), Edge(1, 0, 0)], closed: false);
         if (shape.Kerb is [var width, var height])
         {
             Vector2[] section = [new(width, -height), new(width, height * 0.6f), new(width * 0.75f, height),

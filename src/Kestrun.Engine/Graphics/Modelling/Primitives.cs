@@ -40,13 +40,13 @@ internal sealed partial class Primitives(Shape shape, float detail, int seed)
 
     private Solid Box(Vector3 size)
     {
-        var least = MathF.Min(size.X, MathF.Min(size.Y, size.Z));
-        var bevel = MathF.Min(shape.Bevel ?? least * 0.14f, least * 0.49f);
+        float least = MathF.Min(size.X, MathF.Min(size.Y, size.Z));
+        float bevel = MathF.Min(shape.Bevel ?? least * 0.14f, least * 0.49f);
         return Solid.Body([Ring(0, bevel, 0), Ring(bevel, 0, bevel), Ring(size.Y - bevel, 0, bevel), Ring(size.Y, bevel, 0)]);
 
         Vector3[] Ring(float y, float inset, float cut)
         {
-            var taper = float.Lerp(1, shape.Taper, y / size.Y);
+            float taper = float.Lerp(1, shape.Taper, y / size.Y);
             float x = (size.X / 2 - inset) * taper, z = (size.Z / 2 - inset) * taper;
             cut *= taper;
             return
@@ -59,15 +59,15 @@ internal sealed partial class Primitives(Shape shape, float detail, int seed)
 
     private Solid Ellipsoid(Vector3 radii, float fromDegrees)
     {
-        var sides = Sides(MathF.Max(radii.X, MathF.Max(radii.Y, radii.Z)));
-        var profile = Bow(fromDegrees, 90, (int)MathF.Ceiling(sides * (90 - fromDegrees) / 360));
+        int sides = Sides(MathF.Max(radii.X, MathF.Max(radii.Y, radii.Z)));
+        Vector2[] profile = Bow(fromDegrees, 90, (int)MathF.Ceiling(sides * (90 - fromDegrees) / 360));
         return Solid.Body([.. profile.Select(p => Array.ConvertAll(Circle(p.X, p.Y, sides), point => point * radii))]);
     }
 
     private Solid Cylinder(float radius, float height, float top)
     {
-        var least = MathF.Min(height, MathF.Max(radius, top));
-        var bevel = MathF.Min(shape.Bevel ?? (least >= 1 ? least * 0.14f : 0), least * 0.49f);
+        float least = MathF.Min(height, MathF.Max(radius, top));
+        float bevel = MathF.Min(shape.Bevel ?? (least >= 1 ? least * 0.14f : 0), least * 0.49f);
         Vector2 foot = new(radius, 0), head = new(top, height), slope = Vector2.Normalize(head - foot) * bevel;
         Vector2[] low = radius > bevel && top > 0 ? [foot with { X = radius - bevel }, foot + slope] : [foot];
         Vector2[] high = top > bevel ? [head - slope, head with { X = top - bevel }] : [head];
@@ -76,8 +76,8 @@ internal sealed partial class Primitives(Shape shape, float detail, int seed)
 
     private Solid Capsule(float radius, float height)
     {
-        var steps = Math.Max(2, Sides(radius) / 4);
-        var top = radius * shape.Taper;
+        int steps = Math.Max(2, Sides(radius) / 4);
+        float top = radius * shape.Taper;
         return Revolve(
         [
             .. Bow(-90, 0, steps).Select(p => p * radius + new Vector2(0, radius)),
@@ -87,21 +87,21 @@ internal sealed partial class Primitives(Shape shape, float detail, int seed)
 
     private Solid Lathe(float[][] profile)
     {
-        var points = Paths.Round(Paths.Read(profile), shape.Round ?? 0, closed: false, CurveSteps);
+        Vector3[] points = Paths.Round(Paths.Read(profile), shape.Round ?? 0, closed: false, CurveSteps);
         return Revolve(Array.ConvertAll(points, point => new Vector2(point.X, point.Z)));
     }
 
     private Solid Revolve(Vector2[] profile)
     {
-        var sides = Sides(profile.Max(point => point.X));
-        var rough = shape.Rough ?? 0;
+        int sides = Sides(profile.Max(point => point.X));
+        float rough = shape.Rough ?? 0;
         var body = Solid.Body(Array.ConvertAll(profile, p => Array.ConvertAll(Circle(p.X, p.Y, sides), Roughen)));
         body.Faceted = shape.Sides is > 0 and <= 8 || rough > 0;
         return body;
 
         Vector3 Roughen(Vector3 point)
         {
-            var outwards = point with { Y = 0 };
+            Vector3 outwards = point with { Y = 0 };
             return rough == 0 || outwards.Length() < 1e-3f ? point
                 : point + Vector3.Normalize(outwards) * rough * Noise.Field(point.X + point.Y, point.Z - point.Y, seed);
         }
@@ -109,9 +109,9 @@ internal sealed partial class Primitives(Shape shape, float detail, int seed)
 
     private Solid Torus(float radius, float thickness)
     {
-        var steps = Math.Max(3, (int)MathF.Ceiling(Sides(radius * 1.5f) * shape.Arc / 360));
-        var section = Bow(0, 360, Math.Max(4, AutoSides(thickness) - 2))[..^1];
-        var rings = Bow(-shape.Arc / 2, shape.Arc / 2, steps).Select(turn => Array.ConvertAll(section, p =>
+        int steps = Math.Max(3, (int)MathF.Ceiling(Sides(radius * 1.5f) * shape.Arc / 360));
+        Vector2[] section = Bow(0, 360, Math.Max(4, AutoSides(thickness) - 2))[..^1];
+        IEnumerable<Vector3[]> rings = Bow(-shape.Arc / 2, shape.Arc / 2, steps).Select(turn => Array.ConvertAll(section, p =>
             new Vector3(turn.Y * (radius + p.X * thickness), p.Y * thickness, turn.X * (radius + p.X * thickness))));
         return Solid.Body([.. rings], capped: shape.Arc < 360);
     }
@@ -119,8 +119,8 @@ internal sealed partial class Primitives(Shape shape, float detail, int seed)
     private Solid Rock(Vector3 size)
     {
         var noise = new Noise(seed);
-        var sides = shape.Sides > 0 ? shape.Sides : 6;
-        var rough = shape.Rough ?? 0.18f;
+        int sides = shape.Sides > 0 ? shape.Sides : 6;
+        float rough = shape.Rough ?? 0.18f;
         var body = Solid.Body([Ring(0.4f, 0), Ring(0.52f, 0.35f), Ring(0.42f, 0.75f), Ring(0.2f, 1)]);
         body.Faceted = true;
         return body;
@@ -132,7 +132,7 @@ internal sealed partial class Primitives(Shape shape, float detail, int seed)
 
     private Solid Star(float outer, float inner, float thickness)
     {
-        var rim = Circle(1, 0, 2 * (shape.Sides > 0 ? shape.Sides : 5), fromCorner: true)
+        Vector3[] rim = Circle(1, 0, 2 * (shape.Sides > 0 ? shape.Sides : 5), fromCorner: true)
             .Select((p, i) => new Vector3(p.X, p.Z, 0) * (i % 2 == 0 ? outer : inner)).ToArray();
         var body = Solid.Body([Tip(-thickness / 2), rim, Tip(thickness / 2)]);
         body.Faceted = true;
@@ -148,25 +148,24 @@ internal sealed partial class Primitives(Shape shape, float detail, int seed)
         Vector3[] Section(float t, float fullness)
         {
             var spine = new Vector3(0, droop * (t * 1.6f - t * t * 2.6f), length * t);
-            var half = width / 2 * fullness;
+            float half = width / 2 * fullness;
             return [spine + new Vector3(-half, -half * 0.4f, 0), spine, spine + new Vector3(half, -half * 0.4f, 0)];
         }
     }
 
     private Solid Tube(Vector3[] points)
     {
-        var path = Paths.Round(points, shape.Round ?? float.MaxValue, closed: false, CurveSteps);
-        var radii = shape.Radius ?? [0.5f];
-        var section = Circle(1, 0, Sides(radii.Max()));
+        Vector3[] path = Paths.Round(points, shape.Round ?? float.MaxValue, closed: false, CurveSteps);
+        float[] radii = shape.Radius ?? [0.5f];
+        Vector3[] section = Circle(1, 0, Sides(radii.Max()));
         var rings = new List<Vector3[]>();
         var across = Vector3.Normalize(Paths.Right(path, 0, closed: false));
-        for (var i = 0; i < path.Length; i++)
+        for (int i = 0; i < path.Length; i++)
         {
-            var heading = Paths.Heading(path, i, closed: false);
+            Vector3 heading = Paths.Heading(path, i, closed: false);
             across = Vector3.Normalize(across - heading * Vector3.Dot(across, heading));
             var up = Vector3.Cross(heading, across);
-            var at = (radii.Length - 1f) * i / (path.Length - 1);
-            var radius = float.Lerp(radii[(int)at], radii[Math.Min((int)at + 1, radii.Length - 1)], at % 1);
+            float radius = MathUtil.Curve(radii, (float)i / (path.Length - 1));
             rings.Add(Array.ConvertAll(section, p => path[i] + (across * p.X + up * p.Z) * radius));
         }
         return Solid.Body(rings);
@@ -179,7 +178,7 @@ internal sealed partial class Primitives(Shape shape, float detail, int seed)
     /// <summary>A level ring with a flat side, or else a corner, towards +z.</summary>
     private static Vector3[] Circle(float radius, float y, int sides, bool fromCorner = false)
     {
-        var start = fromCorner ? 0 : 180f / sides;
+        float start = fromCorner ? 0 : 180f / sides;
         return Array.ConvertAll(Bow(start, start + 360, sides)[..^1], p => new Vector3(p.Y * radius, y, p.X * radius));
     }
 

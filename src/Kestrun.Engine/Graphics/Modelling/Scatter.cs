@@ -19,8 +19,6 @@ public sealed class Scatter
     /// <summary>Rectangles [left, near, right, far] and circles [x, z, radius].</summary>
     [Setting] public float[][] Avoid { get; set; } = [];
 
-    [Setting] public float[][][] AvoidPaths { get; set; } = [];
-
     /// <summary>The least and the greatest scale of a copy.</summary>
     [Setting] public Vector2 Size { get; set; } = new(0.8f, 1.2f);
 

@@ -24,12 +24,12 @@ internal sealed class Solid
     /// <summary>Skins consecutive rings. Rings that run clockwise seen from above, listed upwards, face outwards.</summary>
     public Solid Loft(IReadOnlyList<Vector3[]> rings, bool side = false, bool closed = true)
     {
-        for (var ring = 1; ring < rings.Count; ring++)
+        for (int ring = 1; ring < rings.Count; ring++)
         {
             Vector3[] low = rings[ring - 1], high = rings[ring];
-            for (var i = 0; i < (closed ? low.Length : low.Length - 1); i++)
+            for (int i = 0; i < (closed ? low.Length : low.Length - 1); i++)
             {
-                var next = (i + 1) % low.Length;
+                int next = (i + 1) % low.Length;
                 Add([low[i], low[next], high[next], high[i]], side, isCap: false);
             }
         }
@@ -39,13 +39,13 @@ internal sealed class Solid
     /// <summary>Fills a flat ring, convex or not, by clipping ears.</summary>
     public Solid Cap(Vector3[] ring, bool reversed = false, bool side = false)
     {
-        var left = (reversed ? Enumerable.Reverse(ring) : ring).Distinct().ToList();
-        var normal = AreaOf(left);
+        List<Vector3> left = (reversed ? Enumerable.Reverse(ring) : ring).Distinct().ToList();
+        Vector3 normal = AreaOf(left);
         for (int i = 0, misses = 0; left.Count >= 3; i++)
         {
             i %= left.Count;
             Vector3 a = left[(i + left.Count - 1) % left.Count], b = left[i], c = left[(i + 1) % left.Count];
-            var isEar = Turn(a, b, c) > 0 && !left.Exists(p => p != a && p != b && p != c && Covers(a, b, c, p));
+            bool isEar = Turn(a, b, c) > 0 && !left.Exists(p => p != a && p != b && p != c && Covers(a, b, c, p));
             // An outline that crosses itself runs out of ears: clip on regardless rather than loop.
             if (!isEar && misses++ < left.Count)
                 continue;
@@ -63,12 +63,12 @@ internal sealed class Solid
     /// <summary>A closed body over the rings, facing outwards whichever way they run.</summary>
     public static Solid Body(IReadOnlyList<Vector3[]> rings, bool capped = true)
     {
-        var body = new Solid().Loft(rings);
+        Solid body = new Solid().Loft(rings);
         if (capped)
             body.Cap(rings[0], reversed: true).Cap(rings[^1]);
         if (body.Faces.Sum(face => Vector3.Dot(face.Area, body.Points[face.Corners[0]])) < 0)
         {
-            for (var i = 0; i < body.Faces.Count; i++)
+            for (int i = 0; i < body.Faces.Count; i++)
             {
                 Array.Reverse(body.Faces[i].Corners);
                 body.Faces[i] = body.Faces[i] with { Area = -body.Faces[i].Area };
@@ -79,8 +79,8 @@ internal sealed class Solid
 
     private void Add(Vector3[] corners, bool side, bool isCap)
     {
-        var indices = corners.Select(Weld).Distinct().ToArray();
-        var area = AreaOf(corners);
+        int[] indices = corners.Select(Weld).Distinct().ToArray();
+        Vector3 area = AreaOf(corners);
         if (indices.Length >= 3 && area.LengthSquared() > 1e-14f)
             Faces.Add(new Face(indices, area, side, isCap));
     }
@@ -96,8 +96,8 @@ internal sealed class Solid
 
     private static Vector3 AreaOf(IReadOnlyList<Vector3> corners)
     {
-        var area = Vector3.Zero;
-        for (var i = 2; i < corners.Count; i++)
+        Vector3 area = Vector3.Zero;
+        for (int i = 2; i < corners.Count; i++)
             area += Vector3.Cross(corners[i - 1] - corners[0], corners[i] - corners[0]);
         return area;
     }

@@ -1,6 +1,6 @@
 namespace Kestrun.Engine.Graphics;
 
-public sealed partial class ParticleEmitter
+public sealed partial class ParticleEmitter : IChecked
 {
     [Setting] public bool PlayOnEnable { get; set; } = true;
     [Setting] public bool Loop { get; set; }
@@ -63,4 +63,16 @@ public sealed partial class ParticleEmitter
 
     /// <summary>Lays particles level instead of facing the camera.</summary>
     [Setting] public bool Flat { get; set; }
+
+    /// <summary>A particle's length as a multiple of its width.</summary>
+    public float Elongation => Stretch > 0 ? Stretch : 1;
+
+    public IEnumerable<string> Problems()
+    {
+        float[][] ranges = [Spread, Life, Speed, Size, Angle, Spin];
+        if (ranges.Any(range => range.Length is not (1 or 2)))
+            yield return "spread, life, speed, size, angle and spin each take one number or two";
+        if (Grow.Length == 0 || Fade.Length == 0)
+            yield return "grow and fade each need a number";
+    }
 }

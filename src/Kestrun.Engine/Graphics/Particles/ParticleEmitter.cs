@@ -29,20 +29,20 @@ public sealed partial class ParticleEmitter : Renderer
 
     public Particle Sample(int index)
     {
-        var birth = births[index];
+        Birth birth = births[index];
         var dice = new Noise(birth.Seed);
         var age = (float)(clock - birth.Time);
-        var progress = MathUtil.Clamp01(age / birth.Life);
-        var slowing = MathF.Exp(-Drag * age);
-        var velocity = birth.Velocity * slowing - Vector3.UnitY * Gravity * birth.Scale * age;
-        var position = birth.Position + birth.Velocity * (Drag > 0 ? (1 - slowing) / Drag : age)
+        float progress = MathUtil.Clamp01(age / birth.Life);
+        float slowing = MathF.Exp(-Drag * age);
+        Vector3 velocity = birth.Velocity * slowing - Vector3.UnitY * Gravity * birth.Scale * age;
+        Vector3 position = birth.Position + birth.Velocity * (Drag > 0 ? (1 - slowing) / Drag : age)
             + (Wind - Vector3.UnitY * Gravity * age / 2) * age * birth.Scale
             + Vector3.UnitX * Wobble * birth.Scale * MathF.Sin(age * 2.5f + dice.Next() * MathF.Tau);
-        var size = Pick(Size, ref dice) * birth.Scale * Curve(Grow, progress);
-        var angle = Pick(Angle, ref dice) + Pick(Spin, ref dice) * age;
-        var color = Palette.Length > 0 ? Palette[(int)(dice.Next() * 0.999f * Palette.Length)] : Color;
+        float size = Pick(Size, ref dice) * birth.Scale * MathUtil.Curve(Grow, progress);
+        float angle = Pick(Angle, ref dice) + Pick(Spin, ref dice) * age;
+        Color color = Palette.Length > 0 ? Palette[(int)(dice.Next() * 0.999f * Palette.Length)] : Color;
         color = Color.Lerp(color, EndColor ?? color, progress) * Material.Color;
-        color = color.WithAlpha(color.A * Curve(Fade, progress));
+        color = color.WithAlpha(color.A * MathUtil.Curve(Fade, progress));
         return Local
             ? new(Owner.ToWorld(position), Vector3.TransformNormal(velocity, Owner.WorldMatrix), size * WorldScale, angle, color)
             : new(position, velocity, size, angle, color);
@@ -68,10 +68,10 @@ public sealed partial class ParticleEmitter : Renderer
     {
         if (!IsPlaying)
             return;
-        var delta = Time.Delta;
+        float delta = Time.Delta;
         clock += delta;
-        var kept = 0;
-        for (var i = 0; i < births.Count; i++)
+        int kept = 0;
+        for (int i = 0; i < births.Count; i++)
         {
             if (clock - births[i].Time < births[i].Life)
                 births[kept++] = births[i];
@@ -81,32 +81,24 @@ public sealed partial class ParticleEmitter : Renderer
             Emit(delta);
     }
 
-    private float WorldScale => Owner.WorldMatrix.X.AsVector3().Length();
-
     private static void ForAll(SceneObject root, Action<ParticleEmitter> action)
     {
-        foreach (var component in root.Components)
+        foreach (Component component in root.Components)
         {
             if (component is ParticleEmitter emitter)
                 action(emitter);
         }
-        foreach (var child in root.ChildSpan)
+        foreach (SceneObject child in root.ChildSpan)
             ForAll(child, action);
     }
 
     private static float Pick(float[] range, ref Noise dice) => dice.Between(range[0], range[^1]);
 
-    private static float Curve(float[] keys, float progress)
-    {
-        var at = progress * (keys.Length - 1);
-        return float.Lerp(keys[(int)at], keys[Math.Min((int)at + 1, keys.Length - 1)], at % 1);
-    }
-
     private void Restart() => (isEmitting, hasBurst, sincePlay, owed) = (IsRunning, false, 0, Prewarm ? Rate * Life[^1] : 0);
 
     private void Emit(float delta)
     {
-        for (var i = 0; i < Burst && !hasBurst; i++)
+        for (int i = 0; i < Burst && !hasBurst; i++)
             Spawn(0);
         hasBurst = true;
         for (owed += Rate * delta; owed >= 1; owed--)
@@ -120,9 +112,9 @@ public sealed partial class ParticleEmitter : Renderer
     {
         if (births.Count >= MostParticles)
             return;
-        var direction = RandomDirection();
-        var position = new Vector3(noise.Signed(), noise.Signed(), noise.Signed()) * Area / 2 + direction * Radius;
-        var velocity = direction * Pick(Speed, ref noise);
+        Vector3 direction = RandomDirection();
+        Vector3 position = new Vector3(noise.Signed(), noise.Signed(), noise.Signed()) * Area / 2 + direction * Radius;
+        Vector3 velocity = direction * Pick(Speed, ref noise);
         if (!Local)
             (position, velocity) = (Owner.ToWorld(position), Vector3.TransformNormal(velocity, Owner.WorldMatrix));
         births.Add(new(position, velocity, clock - age, Pick(Life, ref noise), Local ? 1 : WorldScale,
@@ -132,10 +124,10 @@ public sealed partial class ParticleEmitter : Renderer
     private Vector3 RandomDirection()
     {
         float least = Spread.Length > 1 ? Spread[0] : 0, most = Spread[^1];
-        var up = Planar
+        float up = Planar
             ? float.CosPi(noise.Between(least, most) / 180)
             : noise.Between(float.CosPi(least / 180), float.CosPi(most / 180));
-        var outwards = MathF.Sqrt(MathF.Max(0, 1 - up * up));
+        float outwards = MathF.Sqrt(MathF.Max(0, 1 - up * up));
         var (sin, cos) = MathF.SinCos(noise.Next() * MathF.Tau);
         return Planar ? new(MathF.CopySign(outwards, cos), up, 0) : new(outwards * cos, up, outwards * sin);
     }

@@ -28,9 +28,9 @@ public static class ParticleShapes
     public static byte[] Mask(ParticleShape shape, int size)
     {
         var mask = new byte[size * size];
-        for (var i = 0; i < mask.Length; i++)
+        for (int i = 0; i < mask.Length; i++)
         {
-            var point = new Vector2(i % size + 0.5f, size - i / size - 0.5f) * 2 / size - Vector2.One;
+            Vector2 point = new Vector2(i % size + 0.5f, size - i / size - 0.5f) * 2 / size - Vector2.One;
             mask[i] = (byte)(MathUtil.Clamp01(Opacity(shape, point * 1.04f)) * 255);
         }
         return mask;
@@ -70,8 +70,8 @@ public static class ParticleShapes
     private static float Cloud(Vector2 point)
     {
         ReadOnlySpan<float> balls = [0.56f, 0.4f, 0.5f, 0.36f, 0.52f, 0.42f];
-        var inside = 0.7f - point.Length();
-        for (var i = 0; i < balls.Length; i++)
+        float inside = 0.7f - point.Length();
+        for (int i = 0; i < balls.Length; i++)
         {
             var (sin, cos) = MathF.SinCos(i * MathF.Tau / balls.Length);
             inside = MathF.Max(inside, balls[i] - Vector2.Distance(point, new Vector2(sin, cos) * (1 - balls[i])));
@@ -85,7 +85,7 @@ public static class ParticleShapes
 
     private static float Edge(float inside, float softness = 0.06f)
     {
-        var t = MathUtil.Clamp01(inside / softness);
+        float t = MathUtil.Clamp01(inside / softness);
         return t * t * (3 - 2 * t);
     }
 }

@@ -1,7 +1,7 @@
 namespace Kestrun.Engine.Motion;
 
 /// <summary>Plays named states, on a single layer. It restarts its default state whenever it is enabled.</summary>
-public sealed class Animator : ClipDriver
+public sealed class Animator : ClipDriver, IChecked
 {
     private const string IdleState = "idle";
 
@@ -9,8 +9,7 @@ public sealed class Animator : ClipDriver
     private AnimatorState? state;
     private AnimationSet? shared;
 
-    [Setting]
-    public Dictionary<string, AnimatorState> States { get; set; } = [];
+    [Setting] public Dictionary<string, AnimatorState> States { get; set; } = [];
 
     /// <summary>States for the names that <see cref="States"/> lacks. Changing it restarts the default state.</summary>
     [Setting]
@@ -27,16 +26,18 @@ public sealed class Animator : ClipDriver
     }
 
     /// <summary>Unless given: "idle", or else the first state. A name that no state has plays nothing.</summary>
-    [Setting]
-    public string Default { get; set; } = "";
+    [Setting] public string Default { get; set; } = "";
 
-    [Setting]
-    public float Speed { get; set; } = 1;
+    [Setting] public float Speed { get; set; } = 1;
 
     public int LayerCount => 1;
 
     /// <summary>The current state's name; empty when there is none.</summary>
     public string StateName { get; private set; } = "";
+
+    public override IEnumerable<AnimationClip> AllClips => AllStates.Select(each => each.Clip).OfType<AnimationClip>();
+
+    private IEnumerable<AnimatorState> AllStates => States.Values.Concat(Set?.States.Values.AsEnumerable() ?? []);
 
     public bool HasState(string name) => Find(name) is not null;
 
@@ -52,6 +53,9 @@ public sealed class Animator : ClipDriver
     public void SetFloat(string name, float value) => parameters[name] = value;
 
     public void SetBool(string name, bool value) => SetFloat(name, value ? 1 : 0);
+
+    public IEnumerable<string> Problems() => AllStates.Where(each => each.Next.Length > 0 && !HasState(each.Next))
+        .Select(each => $"there is no state '{each.Next}' to go on to{Spelling.Hint(each.Next, States.Keys)}");
 
     internal override void Animate(float delta)
     {

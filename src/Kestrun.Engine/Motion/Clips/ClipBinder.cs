@@ -1,4 +1,3 @@
-using System.Linq.Expressions;
 using System.Reflection;
 
 namespace Kestrun.Engine.Motion;
@@ -8,12 +7,21 @@ internal static class ClipBinder
 {
     public static Channel[] Bind(AnimationClip clip, SceneObject root) =>
     [
-        .. clip.Tracks.SelectMany(entry => (entry.Key == "." ? root : root.Find(entry.Key)) is { } target
+        .. clip.Tracks.SelectMany(entry => AnimationClip.TargetOf(entry.Key, root) is { } target
             ? PoseChannels(entry.Value, target)
                 .Concat(SettingChannels(entry.Value, entry.Value.Numbers, target, float.Lerp))
                 .Concat(SettingChannels(entry.Value, entry.Value.Colors, target, Color.Lerp))
             : []),
     ];
+
+    /// <summary>
+    /// The settings of a component that keys can drive, named "component.setting". Only properties serve: setting a field would
+    /// box the value in every frame.
+    /// </summary>
+    public static IEnumerable<(string Name, PropertyInfo Property)> Drivable<T>(Type component) => SettingInfo.Of(component)
+        .Select(setting => setting.Member).OfType<PropertyInfo>()
+        .Where(property => property.PropertyType == typeof(T))
+        .Select(property => ($"{Spelling.Of(component.Name)}.{Spelling.Of(property.Name)}", property));
 
     private static IEnumerable<Channel> PoseChannels(Track track, SceneObject target)
     {
@@ -31,31 +39,14 @@ internal static class ClipBinder
             new Channel<Vector3>(track, keys, Vector3.Lerp, set, rest);
     }
 
-    private static List<Channel> SettingChannels<T>(
-        Track track, Dictionary<string, Keyframe<T>[]> keysByName, SceneObject target, Func<T, T, float, T> blend) where T : struct
-    {
-        List<Channel> channels = [];
-        foreach ((string name, Keyframe<T>[] keys) in keysByName)
-        {
-            foreach (Component component in target.Components)
-            {
-                Type type = component.GetType();
-                SettingInfo? setting = SettingInfo.Of(type).FirstOrDefault(candidate =>
-                    candidate.Type == typeof(T) && name.Equals($"{type.Name}.{candidate.Name}", StringComparison.OrdinalIgnoreCase));
-                if (setting is not null && keys.Length > 0)
-                    channels.Add(new Channel<T>(track, keys, blend, Setter<T>(setting, component), (T)setting.GetValue(component)!));
-            }
-        }
-        return channels;
-    }
-
-    // Setting through reflection would box the value in every frame.
-    private static Action<T> Setter<T>(SettingInfo setting, Component component)
-    {
-        if (setting.Member is PropertyInfo property)
-            return property.SetMethod!.CreateDelegate<Action<T>>(component);
-        ParameterExpression value = Expression.Parameter(typeof(T));
-        MemberExpression member = Expression.Field(Expression.Constant(component), (FieldInfo)setting.Member);
-        return Expression.Lambda<Action<T>>(Expression.Assign(member, value), value).Compile();
-    }
+    private static IEnumerable<Channel> SettingChannels<T>(
+        Track track, Dictionary<string, Keyframe<T>[]> keysByName, SceneObject target, Func<T, T, float, T> blend)
+        where T : struct =>
+        from keys in keysByName
+        where keys.Value.Length > 0
+        from component in target.Components.ToArray()
+        from setting in Drivable<T>(component.GetType())
+        where setting.Name.Equals(keys.Key, StringComparison.OrdinalIgnoreCase)
+        let set = setting.Property.SetMethod!.CreateDelegate<Action<T>>(component)
+        select new Channel<T>(track, keys.Value, blend, set, (T)setting.Property.GetValue(component)!);
 }

@@ -15,6 +15,9 @@ public abstract class ClipDriver : Component
     /// <summary>How many times over the current clip has played: it passes 1 at the end and counts on.</summary>
     public float NormalizedTime => Length > 0 ? (float)(time / Length) : 1;
 
+    /// <summary>Every clip that it can play.</summary>
+    public abstract IEnumerable<AnimationClip> AllClips { get; }
+
     /// <summary>Runs once in every frame while the component is enabled.</summary>
     internal abstract void Animate(float delta);
 

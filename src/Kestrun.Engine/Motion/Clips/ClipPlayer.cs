@@ -6,14 +6,14 @@ public sealed class ClipPlayer : ClipDriver
     private readonly Dictionary<string, float> speeds = [];
     private string? current;
 
-    [Setting]
-    public Dictionary<string, AnimationClip> Clips { get; set; } = [];
+    [Setting] public Dictionary<string, AnimationClip> Clips { get; set; } = [];
 
     /// <summary>The clip that plays whenever the component is enabled.</summary>
-    [Setting]
-    public string Default { get; set; } = "idle";
+    [Setting] public string Default { get; set; } = "idle";
 
     public bool IsPlaying => IsRunning && current is not null && (IsLooping || NormalizedTime < 1);
+
+    public override IEnumerable<AnimationClip> AllClips => Clips.Values;
 
     public bool HasClip(string name) => Clips.ContainsKey(name);
 

@@ -10,7 +10,8 @@ public static class PoseTweens
         Tween.To(() => target.Position, value => target.Position = value, end, duration).WithTarget(target);
 
     public static Tween MoveYTo(this SceneObject target, float end, float duration) =>
-        Tween.To(() => target.Position.Y, y => target.Position = target.Position with { Y = y }, end, duration).WithTarget(target);
+        Tween.To(() => target.Position.Y, y => target.Position = target.Position with { Y = y }, end, duration)
+            .WithTarget(target);
 
     public static Tween MoveLocalTo(this SceneObject target, Vector3 end, float duration) =>
         Tween.To(() => target.LocalPosition, value => target.LocalPosition = value, end, duration).WithTarget(target);
@@ -34,7 +35,8 @@ public static class PoseTweens
 
     /// <summary>Turns to local angles, each the short way round unless <paramref name="shortest"/> is off.</summary>
     public static Tween RotateLocalTo(this SceneObject target, Vector3 angles, float duration, bool shortest = true) =>
-        Turn(() => target.LocalEulerAngles, value => target.LocalEulerAngles = value, angles, duration, shortest).WithTarget(target);
+        Turn(() => target.LocalEulerAngles, value => target.LocalEulerAngles = value, angles, duration, shortest)
+            .WithTarget(target);
 
     private static ValueTween<Vector3> Turn(Func<Vector3> get, Action<Vector3> set, Vector3 end, float duration, bool shortest) =>
         new(get, set, (start, t) => start + (shortest ? ShortestTurn(start, end) : end - start) * t, duration);

@@ -2,7 +2,7 @@ namespace Kestrun.Engine.Motion;
 
 /// <summary>
 /// Tweens and callbacks on one time line. It starts by itself, and each child reads its start value when its turn comes.
-/// Give a child its delay and loops before adding it.
+/// Give a child its loops before adding it.
 /// </summary>
 public sealed class Sequence(object? target = null) : Tween(target)
 {

@@ -6,18 +6,8 @@ public abstract partial class Tween
     public static Tween To(Func<float> get, Action<float> set, float end, float duration) =>
         new ValueTween<float>(get, set, (start, t) => t == 1 ? end : start + (end - start) * t, duration);
 
-    public static Tween To(Func<Vector2> get, Action<Vector2> set, Vector2 end, float duration) =>
-        new ValueTween<Vector2>(get, set, (start, t) => Vector2.Lerp(start, end, t), duration);
-
     public static Tween To(Func<Vector3> get, Action<Vector3> set, Vector3 end, float duration) =>
         new ValueTween<Vector3>(get, set, (start, t) => Vector3.Lerp(start, end, t), duration);
-
-    public static Tween To(Func<Color> get, Action<Color> set, Color end, float duration) =>
-        new ValueTween<Color>(get, set, (start, t) => Color.Lerp(start, end, t), duration);
-
-    /// <summary>Tweens a whole number, rounding on the way.</summary>
-    public static Tween Count(Func<int> get, Action<int> set, int end, float duration) =>
-        new ValueTween<int>(get, set, (start, t) => (int)Math.Round(start + ((double)end - start) * t), duration);
 
     /// <summary>Runs <paramref name="callback"/> once, after some seconds of game time.</summary>
     public static Tween After(float seconds, Action callback) => new Sequence().AppendInterval(seconds).OnComplete(callback);

@@ -36,13 +36,9 @@ public abstract partial class Tween
 
     internal Ease Ease { get; set; } = Ease.OutQuad;
 
-    internal float Delay { get; set; }
-
     internal int Loops { get; set; } = 1;
 
     internal bool IsYoyo { get; set; }
-
-    internal Action? Updated { get; set; }
 
     internal Action? Completed { get; set; }
 
@@ -51,7 +47,7 @@ public abstract partial class Tween
 
     internal bool HasFinished { get; private set; }
 
-    internal float TotalDuration => Loops < 0 ? float.PositiveInfinity : Delay + Duration * Loops;
+    internal float TotalDuration => Loops < 0 ? float.PositiveInfinity : Duration * Loops;
 
     /// <summary>Stops it where it stands, without its completion callback; or completes it first.</summary>
     public void Kill(bool complete = false)
@@ -75,7 +71,7 @@ public abstract partial class Tween
     {
         if (Target is IDestroyable { IsDestroyed: true })
             IsActive = false;
-        if (!IsActive || (!started && time < Delay - Tolerance))
+        if (!IsActive || (!started && time < -Tolerance))
             return;
         if (!started)
         {
@@ -84,9 +80,7 @@ public abstract partial class Tween
         }
 
         bool atEnd = time >= TotalDuration - Tolerance;
-        ShowLoops(Math.Max(0, time - Delay), atEnd);
-        if (IsActive)
-            Log.Guard(Updated);
+        ShowLoops(Math.Max(0, time), atEnd);
         bool completes = atEnd && !HasFinished && IsActive;
         HasFinished = atEnd;
         if (!completes)

@@ -10,13 +10,7 @@ public static class TweenOptions
         return tween;
     }
 
-    public static T WithDelay<T>(this T tween, float seconds) where T : Tween
-    {
-        tween.Delay = seconds;
-        return tween;
-    }
-
-    /// <summary>Plays it <paramref name="count"/> times or <see cref="Tween.Forever"/>; a yoyo plays every second backward.</summary>
+    /// <summary>Plays it <paramref name="count"/> times or <see cref="Tween.Forever"/>; a yoyo goes there and back.</summary>
     public static T WithLoops<T>(this T tween, int count, bool yoyo = false) where T : Tween
     {
         tween.Loops = count == 0 ? 1 : count;
@@ -28,12 +22,6 @@ public static class TweenOptions
     public static T WithTarget<T>(this T tween, object target) where T : Tween
     {
         tween.Target = target;
-        return tween;
-    }
-
-    public static T OnUpdate<T>(this T tween, Action? callback) where T : Tween
-    {
-        tween.Updated = callback;
         return tween;
     }
 

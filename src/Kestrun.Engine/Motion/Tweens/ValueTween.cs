@@ -18,7 +18,8 @@ internal sealed class ValueTween<T> : Tween
 
     private protected override void Begin() => start = get();
 
-    private protected override void Show(float position) => set(valueAt(start, Duration > 0 ? Ease.Apply(position / Duration) : 1));
+    private protected override void Show(float position) =>
+        set(valueAt(start, Duration > 0 ? Ease.Apply(position / Duration) : 1));
 
     private protected override void Rewind() => set(start);
 }

@@ -1,6 +1,6 @@
 namespace Kestrun.Engine.Motion;
 
-/// <summary>Tweens of a widget's look. The component is their target, so <c>KillTweens</c> on its object leaves them be.</summary>
+/// <summary>Tweens of a widget's look. Their target is the component, so <c>KillTweens</c> on its object spares them.</summary>
 public static class WidgetTweens
 {
     public static void KillTweens(this Component target, bool complete = false) => Tween.KillAll(target, complete);

@@ -32,7 +32,8 @@ public static class WobbleTweens
         Wobble(target, () => target.LocalScale, value => target.LocalScale = value, swings, duration);
 
     private static Tween Wobble(SceneObject target, Func<Vector3> get, Action<Vector3> set, Vector3[] swings, float duration) =>
-        new ValueTween<Vector3>(get, set, (start, t) => start + Sample(swings, t), duration).WithTarget(target).WithEase(Ease.Linear);
+        new ValueTween<Vector3>(get, set, (start, t) => start + Sample(swings, t), duration)
+            .WithTarget(target).WithEase(Ease.Linear);
 
     private static Vector3 Sample(Vector3[] swings, float t)
     {

@@ -11,8 +11,6 @@ public sealed class Button : Control, IClickReceiver, ISubmitReceiver
     /// <summary>Runs the listeners, whatever state the button is in.</summary>
     public void Invoke() => Clicked?.Invoke();
 
-    public void RemoveAllListeners() => Clicked = null;
-
     public void OnClick(PointerEvent pointer)
     {
         if (Interactable)

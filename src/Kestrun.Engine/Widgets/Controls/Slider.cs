@@ -25,7 +25,7 @@ public sealed class Slider : Control, IDragReceiver
         get => field > Min ? Math.Min(field, Max) : Min;
         set
         {
-            var before = Value;
+            float before = Value;
             field = value;
             if (awake)
                 ShowValue();
@@ -36,25 +36,19 @@ public sealed class Slider : Control, IDragReceiver
 
     public bool TakesDrags => Interactable;
 
-    public void RemoveAllListeners() => ValueChanged = null;
-
     public override void OnPress(PointerEvent pointer) => OnDrag(pointer);
 
-    public void OnBeginDrag(PointerEvent pointer)
-    {
-    }
+    public void OnBeginDrag(PointerEvent pointer) { }
 
     public void OnDrag(PointerEvent pointer)
     {
         if (!Interactable)
             return;
-        var track = Handle?.Owner.Parent?.Get<Placement>() ?? Placement;
+        Placement track = Handle?.Owner.Parent?.Get<Placement>() ?? Placement;
         Value = float.Lerp(Min, Max, (track.ScreenToLocal(pointer.Position).X - track.Rect.Min.X) / track.Rect.Width);
     }
 
-    public void OnEndDrag(PointerEvent pointer)
-    {
-    }
+    public void OnEndDrag(PointerEvent pointer) { }
 
     protected override void OnWake()
     {
@@ -64,7 +58,7 @@ public sealed class Slider : Control, IDragReceiver
 
     private void ShowValue()
     {
-        var fraction = Max > Min ? (Value - Min) / (Max - Min) : 0;
+        float fraction = Max > Min ? (Value - Min) / (Max - Min) : 0;
         Fill?.FillAmount = fraction;
         Handle?.AnchorMin = Handle.AnchorMin with { X = fraction };
         Handle?.AnchorMax = Handle.AnchorMax with { X = fraction };

@@ -110,9 +110,9 @@ public sealed class TextField : Control, ISelectReceiver
 
     private void Insert(string typed)
     {
-        var text = string.Concat(typed.Where(c => !char.IsControl(c)));
-        var room = MaxLength > 0 ? MaxLength - Text.Length : text.Length;
-        var length = 0;
+        string text = string.Concat(typed.Where(c => !char.IsControl(c)));
+        int room = MaxLength > 0 ? MaxLength - Text.Length : text.Length;
+        int length = 0;
         while (length < text.Length && length + StringInfo.GetNextTextElementLength(text, length) is var next && next <= room)
             length = next;
         Replace(caret, caret, text[..length]);
@@ -120,8 +120,8 @@ public sealed class TextField : Control, ISelectReceiver
 
     private void Edit(Key key)
     {
-        var previous = StringInfo.ParseCombiningCharacters(Text).LastOrDefault(start => start < caret);
-        var next = caret + StringInfo.GetNextTextElementLength(Text, caret);
+        int previous = StringInfo.ParseCombiningCharacters(Text).LastOrDefault(start => start < caret);
+        int next = caret + StringInfo.GetNextTextElementLength(Text, caret);
         if (key == Key.Backspace)
             Replace(previous, caret, "");
         else if (key == Key.Delete)
@@ -142,7 +142,7 @@ public sealed class TextField : Control, ISelectReceiver
     {
         if (!awake)
             return;
-        var shown = Text.Insert(caret, composition);
+        string shown = Text.Insert(caret, composition);
         Label?.Text = shown;
         Placeholder?.SetActive(shown.Length == 0);
     }

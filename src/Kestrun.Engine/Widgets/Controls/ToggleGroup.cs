@@ -14,7 +14,7 @@ public sealed class ToggleGroup : Component
 
     internal void SwitchOffAllBut(Toggle chosen)
     {
-        for (var i = 0; i < toggles.Count; i++)
+        for (int i = 0; i < toggles.Count; i++)
         {
             if (toggles[i] != chosen)
                 toggles[i].IsOn = false;

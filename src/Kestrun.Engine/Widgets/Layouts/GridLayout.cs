@@ -15,18 +15,18 @@ public sealed class GridLayout : Layout
 
     protected override Vector2 Measure(List<Placement> items)
     {
-        foreach (var item in items)
+        foreach (Placement item in items)
             item.Size = CellSize;
-        var columns = ColumnCount;
+        int columns = ColumnCount;
         var cells = new Vector2(Math.Min(columns, items.Count), (items.Count + columns - 1) / columns);
         return Vector2.Max(Vector2.Zero, cells * Step - Spacing);
     }
 
     protected override void Arrange(List<Placement> items, Rect room)
     {
-        var columns = ColumnCount;
+        int columns = ColumnCount;
         var first = new Vector2(room.Min.X, room.Max.Y - CellSize.Y);
-        for (var i = 0; i < items.Count; i++)
+        for (int i = 0; i < items.Count; i++)
             PutCorner(items[i], first + new Vector2(i % columns, -(i / columns)) * Step);
     }
 }

@@ -24,9 +24,9 @@ public abstract class Layout : Widget, ISelfSizing
     /// <summary>Rebuilds an object's layout or self-sizing label at once, and those nested in it.</summary>
     public static void RebuildNow(SceneObject target)
     {
-        foreach (var component in target.Components)
+        foreach (Component component in target.Components)
         {
-            if (component is { Enabled: true } and ISelfSizing widget)
+            if (component is { Enabled: true, IsRemoved: false } and ISelfSizing widget)
                 widget.Rebuild();
         }
     }
@@ -35,20 +35,20 @@ public abstract class Layout : Widget, ISelfSizing
     public void Rebuild()
     {
         items.Clear();
-        foreach (var child in Owner.ChildSpan)
+        foreach (SceneObject child in Owner.ChildSpan)
         {
             if (child is { ActiveSelf: true, IsDestroyed: false } && child.Get<Placement>() is { IgnoreLayout: false } item)
                 items.Add(item);
         }
 
-        var content = Measure(items);
+        Vector2 content = Measure(items);
         if (FitWidth || FitHeight)
         {
             var (size, needed) = (Placement.Size, content + new Vector2(Padding.X + Padding.Z, Padding.Y + Padding.W));
             Placement.Size = new Vector2(FitWidth ? needed.X : size.X, FitHeight ? needed.Y : size.Y);
         }
 
-        var corner = Inner.Min + (Inner.Size - content) * Align.Fraction();
+        Vector2 corner = Inner.Min + (Inner.Size - content) * Align.Fraction();
         Arrange(items, new Rect(corner, corner + content));
     }
 

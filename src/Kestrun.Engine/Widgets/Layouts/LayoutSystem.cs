@@ -17,7 +17,7 @@ internal sealed class LayoutSystem : IFrameSystem
 
     public void Tick()
     {
-        foreach (var widget in widgets)
+        foreach (ISelfSizing widget in widgets)
             widget.Rebuild();
     }
 }

@@ -11,8 +11,8 @@ public abstract class LineLayout(bool vertical) : Layout
     protected override Vector2 Measure(List<Placement> items)
     {
         var (along, across) = vertical ? (1, 0) : (0, 1);
-        var total = Vector2.Zero;
-        foreach (var item in items)
+        Vector2 total = Vector2.Zero;
+        foreach (Placement item in items)
         {
             if (Stretch)
                 item.Size = item.Size.WithElement(across, Inner.Size[across]);
@@ -28,10 +28,10 @@ public abstract class LineLayout(bool vertical) : Layout
     protected override void Arrange(List<Placement> items, Rect room)
     {
         float used = 0;
-        foreach (var item in items)
+        foreach (Placement item in items)
         {
-            var size = item.Size;
-            var aligned = room.Min + (room.Size - size) * Align.Fraction();
+            Vector2 size = item.Size;
+            Vector2 aligned = room.Min + (room.Size - size) * Align.Fraction();
             PutCorner(item, vertical ? aligned with { Y = room.Max.Y - used - size.Y } : aligned with { X = room.Min.X + used });
             used += (vertical ? size.Y : size.X) + Spacing;
         }

@@ -19,12 +19,12 @@ internal sealed class PointerRouter
 
     public void Route(InputState input)
     {
-        var touch = input.Touch;
-        if (touch != null || input.Delta != Vector2.Zero || input.Wheel != 0)
+        Touch? touch = input.Touch;
+        if (touch is not null || input.Delta != Vector2.Zero || input.Wheel != 0)
         {
             if (touch?.Phase == TouchPhase.Began)
                 pressPosition = input.Position;
-            var hit = Pointers.HitAt(input.Position);
+            SceneObject? hit = Pointers.HitAt(input.Position);
             var pointer = new PointerEvent(input.Position, touch?.Delta ?? default, pressPosition, hit);
             Hover(pointer);
             if (input.Wheel != 0)
@@ -55,7 +55,7 @@ internal sealed class PointerRouter
 
     private void Hover(PointerEvent pointer)
     {
-        var target = Pointers.FindReceiver<IHoverReceiver>(pointer.Hit);
+        SceneObject? target = Pointers.FindReceiver<IHoverReceiver>(pointer.Hit);
         if (target == hovered)
             return;
         Pointers.Send<IHoverReceiver, PointerEvent>(hovered, pointer, static (r, p) => r.OnExit(p));
@@ -76,7 +76,7 @@ internal sealed class PointerRouter
     {
         if (!dragging)
         {
-            if (draggable == null || Vector2.Distance(pointer.Position, pressPosition) < DragThreshold)
+            if (draggable is null || Vector2.Distance(pointer.Position, pressPosition) < DragThreshold)
                 return;
             dragging = true;
             if (clickable != draggable)

@@ -4,13 +4,13 @@ namespace Kestrun.Engine.Widgets;
 public static class Pointers
 {
     /// <summary>Whether any widget takes hits where the pointer is.</summary>
-    public static bool IsOverWidget => HitAt(Mouse.Position) != null;
+    public static bool IsOverWidget => HitAt(Mouse.Position) is not null;
 
     /// <summary>The front-most object that takes hits at a screen point.</summary>
     public static SceneObject? HitAt(Vector2 point)
     {
-        var entries = Runtime.Current.Get<WidgetTree>().Collect();
-        for (var i = entries.Length - 1; i >= 0; i--)
+        ReadOnlySpan<WidgetEntry> entries = Runtime.Current.Get<WidgetTree>().Collect();
+        for (int i = entries.Length - 1; i >= 0; i--)
         {
             if (IsHit(entries[i], point))
                 return entries[i].Component.Owner;
@@ -23,8 +23,8 @@ public static class Pointers
     public static void HitAll(Vector2 point, List<SceneObject> hits)
     {
         hits.Clear();
-        var entries = Runtime.Current.Get<WidgetTree>().Collect();
-        for (var i = entries.Length - 1; i >= 0; i--)
+        ReadOnlySpan<WidgetEntry> entries = Runtime.Current.Get<WidgetTree>().Collect();
+        for (int i = entries.Length - 1; i >= 0; i--)
         {
             if (IsHit(entries[i], point) && !hits.Contains(entries[i].Component.Owner))
                 hits.Add(entries[i].Component.Owner);
@@ -43,7 +43,7 @@ public static class Pointers
         // A click that closes its window still reaches the button's other receivers, but none that it has just attached.
         for (int i = 0, count = target.Components.Length; i < count; i++)
         {
-            if (target.Components[i] is { Enabled: true } and TReceiver receiver)
+            if (target.Components[i] is { Enabled: true, IsRemoved: false } and TReceiver receiver)
                 Log.Guard((signal, receiver, data), static call => call.signal(call.receiver, call.data));
         }
     }
@@ -51,11 +51,11 @@ public static class Pointers
     /// <summary>The nearest object from <paramref name="start"/> upwards that would receive a signal.</summary>
     public static SceneObject? FindReceiver<TReceiver>(SceneObject? start, Func<TReceiver, bool>? accepts = null)
     {
-        for (var node = start; node != null; node = node.Parent)
+        for (SceneObject? node = start; node is not null; node = node.Parent)
         {
-            foreach (var component in node.Components)
+            foreach (Component component in node.Components)
             {
-                if (component is { IsRunning: true } and TReceiver receiver && (accepts == null || accepts(receiver)))
+                if (component is { IsRunning: true } and TReceiver receiver && (accepts is null || accepts(receiver)))
                     return node;
             }
         }

@@ -56,11 +56,7 @@ public interface ISelectReceiver
     void OnSelect();
 
     /// <summary>Runs every frame while selected.</summary>
-    void OnUpdateSelected()
-    {
-    }
+    void OnUpdateSelected() { }
 
-    void OnDeselect()
-    {
-    }
+    void OnDeselect() { }
 }

@@ -27,7 +27,7 @@ public sealed class RecyclingList : Component
         Cell.SetActive(false);
         View.Content.Size = View.Content.Size with { Y = count * RowHeight + Spacing };
         View.VerticalPosition = 1;
-        for (var i = 0; i < cells.Count; i++)
+        for (int i = 0; i < cells.Count; i++)
             cells[i] = (cells[i].Cell, -1);
         Refresh();
     }
@@ -38,27 +38,27 @@ public sealed class RecyclingList : Component
 
     private void Refresh()
     {
-        var needed = Math.Min(Count, (int)(View.Viewport.Size.Y / RowHeight) + 2);
+        int needed = Math.Min(Count, (int)(View.Viewport.Size.Y / RowHeight) + 2);
         while (cells.Count < needed)
             cells.Add((Placement.Of(Cell.Clone(View.Content.Owner)), -1));
 
-        var first = Math.Clamp((int)(View.Offset.Y / RowHeight), 0, Count - needed);
-        for (var row = first; row < first + needed; row++)
+        int first = Math.Clamp((int)(View.Offset.Y / RowHeight), 0, Count - needed);
+        for (int row = first; row < first + needed; row++)
         {
             if (cells[row % needed].Row != row)
                 Assign(row % needed, row);
         }
 
-        for (var spare = needed; spare < cells.Count; spare++)
+        for (int spare = needed; spare < cells.Count; spare++)
             cells[spare].Cell.Owner.SetActive(false);
     }
 
     private void Assign(int slot, int row)
     {
-        var cell = cells[slot].Cell;
+        Placement cell = cells[slot].Cell;
         cells[slot] = (cell, row);
-        var content = View.Content.Rect;
-        var top = content.Max.Y - Spacing - row * RowHeight;
+        Rect content = View.Content.Rect;
+        float top = content.Max.Y - Spacing - row * RowHeight;
         cell.Owner.LocalPosition = new Vector3(content.Center.X - cell.Rect.Center.X, top - cell.Rect.Max.Y, 0);
         cell.Owner.SetActive(true);
         fillCell?.Invoke(cell.Owner, row + 1);

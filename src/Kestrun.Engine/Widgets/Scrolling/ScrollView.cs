@@ -77,9 +77,9 @@ public sealed class ScrollView : Widget, IDragReceiver, IWheelReceiver
 
     public void OnDrag(PointerEvent pointer)
     {
-        var moved = Viewport.ScreenToLocal(pointer.Position) - Viewport.ScreenToLocal(pointer.Position - pointer.Delta);
-        var from = Offset - Overshoot + Overshoot / StretchResistance;
-        var wanted = from + moved * new Vector2(-1, 1);
+        Vector2 moved = Viewport.ScreenToLocal(pointer.Position) - Viewport.ScreenToLocal(pointer.Position - pointer.Delta);
+        Vector2 from = Offset - Overshoot + Overshoot / StretchResistance;
+        Vector2 wanted = from + moved * new Vector2(-1, 1);
         Offset = Vector2.Lerp(Vector2.Clamp(wanted, Vector2.Zero, Range), wanted, StretchResistance);
     }
 
@@ -121,10 +121,10 @@ public sealed class ScrollView : Widget, IDragReceiver, IWheelReceiver
 
     private void Glide()
     {
-        var spring = 1 - MathF.Exp(-SpringRate * Time.Step);
+        float spring = 1 - MathF.Exp(-SpringRate * Time.Step);
         if (wheelLeft != Vector2.Zero)
         {
-            var step = wheelLeft.Length() < 1 ? wheelLeft : wheelLeft * spring;
+            Vector2 step = wheelLeft.Length() < 1 ? wheelLeft : wheelLeft * spring;
             wheelLeft -= step;
             Offset = Vector2.Clamp(Offset + step, Vector2.Zero, Range);
         }
@@ -151,14 +151,14 @@ public sealed class ScrollView : Widget, IDragReceiver, IWheelReceiver
 
     private void ShowThumb()
     {
-        if (Thumb == null)
+        if (Thumb is null)
             return;
-        var axis = Vertical ? 1 : 0;
+        int axis = Vertical ? 1 : 0;
         Thumb.Owner.SetActive(Range[axis] > 1);
         if (Range[axis] <= 1)
             return;
-        var length = Math.Max(0.12f, Viewport.Size[axis] / Content.Size[axis]);
-        var start = Math.Clamp(Vertical ? VerticalPosition : HorizontalPosition, 0, 1) * (1 - length);
+        float length = Math.Max(0.12f, Viewport.Size[axis] / Content.Size[axis]);
+        float start = Math.Clamp(Vertical ? VerticalPosition : HorizontalPosition, 0, 1) * (1 - length);
         Thumb.AnchorMin = Thumb.AnchorMin.WithElement(axis, start);
         Thumb.AnchorMax = Thumb.AnchorMax.WithElement(axis, start + length);
     }

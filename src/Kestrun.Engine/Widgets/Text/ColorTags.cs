@@ -17,8 +17,8 @@ internal static class ColorTags
 
         if (!text.StartsWith(Opening))
             return 0;
-        var digits = text.IndexOf('>') - Opening.Length;
-        if (digits < 0 || !Color.TryParse(text.Slice(Opening.Length, digits), out var color))
+        int digits = text.IndexOf('>') - Opening.Length;
+        if (digits < 0 || !Color.TryParse(text.Slice(Opening.Length, digits), out Color color))
             return 0;
         open.Add(color);
         return Opening.Length + digits + 1;

@@ -53,7 +53,7 @@ public sealed class Label : Visual, ISelfSizing
     {
         get
         {
-            var size = Placement.Size;
+            Vector2 size = Placement.Size;
             var room = new Vector2(FitWidth ? MaxWidth : size.X, FitHeight ? float.PositiveInfinity : size.Y);
             layout.Update(new TextRequest(Text, Size, MinSize, Weight, Align.Fraction().X, Wrap, LineSpacing, Tags, room));
             return layout;

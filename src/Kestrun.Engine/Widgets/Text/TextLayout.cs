@@ -44,14 +44,14 @@ public sealed class TextLayout
         ReadGlyphs();
 
         FontSize = request.Size;
-        var width = BreakLines();
+        float width = BreakLines();
         while (Overflows && FontSize > request.MinSize)
         {
             FontSize = Math.Max(FontSize - 1, request.MinSize);
             width = BreakLines();
         }
 
-        foreach (ref var glyph in CollectionsMarshal.AsSpan(placed))
+        foreach (ref Glyph glyph in CollectionsMarshal.AsSpan(placed))
             glyph.X += (width - lineWidths[glyph.Line]) * request.Align;
     }
 
@@ -59,13 +59,13 @@ public sealed class TextLayout
     {
         placed.Clear();
         openColors.Clear();
-        for (var rest = current.Text.AsSpan(); !rest.IsEmpty;)
+        for (ReadOnlySpan<char> rest = current.Text.AsSpan(); !rest.IsEmpty;)
         {
-            var length = current.Tags ? ColorTags.Read(rest, openColors) : 0;
+            int length = current.Tags ? ColorTags.Read(rest, openColors) : 0;
             if (length == 0)
             {
-                Rune.DecodeFromUtf16(rest, out var rune, out length);
-                var advance = Rune.IsControl(rune) ? 0 : font?.Advance(rune.Value, current.Weight) ?? AverageAdvance;
+                Rune.DecodeFromUtf16(rest, out Rune rune, out length);
+                float advance = Rune.IsControl(rune) ? 0 : font?.Advance(rune.Value, current.Weight) ?? AverageAdvance;
                 placed.Add(new Glyph(rune.Value, advance, openColors.Count > 0 ? openColors[^1] : null));
             }
 
@@ -76,15 +76,15 @@ public sealed class TextLayout
     /// <summary>Breaks the lines at the current size and gives the widest one's width in font sizes.</summary>
     private float BreakLines()
     {
-        var glyphs = CollectionsMarshal.AsSpan(placed);
-        var limit = current.Wrap ? (current.Room.X + Tolerance) / FontSize : float.PositiveInfinity;
+        Span<Glyph> glyphs = CollectionsMarshal.AsSpan(placed);
+        float limit = current.Wrap ? (current.Room.X + Tolerance) / FontSize : float.PositiveInfinity;
         float widest = 0;
         lineWidths.Clear();
-        for (var start = 0; start < glyphs.Length;)
+        for (int start = 0; start < glyphs.Length;)
         {
-            var end = start + LineLength(glyphs[start..], limit);
+            int end = start + LineLength(glyphs[start..], limit);
             float x = 0, width = 0;
-            foreach (ref var glyph in glyphs[start..end])
+            foreach (ref Glyph glyph in glyphs[start..end])
             {
                 (glyph.X, glyph.Line) = (x, lineWidths.Count);
                 x += glyph.Advance;
@@ -104,10 +104,10 @@ public sealed class TextLayout
     private static int LineLength(ReadOnlySpan<Glyph> glyphs, float limit)
     {
         float x = 0;
-        var lastBreak = 0;
-        for (var i = 0; i < glyphs.Length; i++)
+        int lastBreak = 0;
+        for (int i = 0; i < glyphs.Length; i++)
         {
-            var codePoint = glyphs[i].CodePoint;
+            int codePoint = glyphs[i].CodePoint;
             x += glyphs[i].Advance;
             if (codePoint == '\n')
                 return i + 1;

@@ -18,10 +18,10 @@ public sealed class BoostTimerTests
         MainFightCtrl.Instance.Resume();
         Assert.Equal(("0:00:10", "0:00:06"), (game.TextOf(AttackTimer), game.TextOf(GoldTimer)));
 
-        MainGameMgr.instance.PauseGame();
+        Runner.PauseGame();
         game.RunFor(3);
         Assert.Equal("0:00:10", game.TextOf(AttackTimer));
-        MainGameMgr.instance.SetContinueGame();
+        Runner.SetContinueGame();
         Assert.Equal("0:00:07", game.TextOf(AttackTimer));
 
         game.RunFor(5);

@@ -8,7 +8,7 @@ public sealed class LabelTests
     public void AMonstersBarShowsTheTrueRatioUntilItRunsOut()
     {
         using var game = At(4);
-        FlowHpPanel bar = MainGameMgr.instance.AddGameHpPanel(new SceneObject("Target"))!;
+        FlowHpPanel bar = Runner.AddGameHpPanel(new SceneObject("Target"))!;
         Image fill = bar.SwapImage("Body/Hp");
 
         foreach ((string left, float share) in (ReadOnlySpan<(string, float)>)
@@ -28,7 +28,7 @@ public sealed class LabelTests
     {
         using var game = At(4);
         SceneObject template = CoreMgr.assetBundle.LoadGameObject(BundleName.FightUI, "BossHpPanel")!;
-        BossHPView bar = MainGameMgr.instance.SwapView<BossHPView>(template.Clone(UIManager.Instance.GetHpTips));
+        BossHPView bar = Runner.SwapView<BossHPView>(template.Clone(UIManager.Instance.GetHpTips));
 
         bar.SetValue(75, 100);
         bar.SetValue(50, 100);
@@ -43,8 +43,8 @@ public sealed class LabelTests
         using var game = At(4);
         game.HoldWave();
         var target = new SceneObject("Target");
-        SceneObject label = MainGameMgr.instance.AddTurretLevelPanel(target)!.Owner;
-        MainGameMgr.instance.AddGameHpPanel(target)!.SetShow(true);
+        SceneObject label = Runner.AddTurretLevelPanel(target)!.Owner;
+        Runner.AddGameHpPanel(target)!.SetShow(true);
         game.RunFor(1);
 
         // Timers and the runtime itself allocate now and then; a label that allocates does so in every frame.
@@ -70,7 +70,7 @@ public sealed class LabelTests
         int value, int zeros, int style, float critical, string label, string text)
     {
         using var game = At(4);
-        MainGameMgr.instance.AddPlayHurt(new SceneObject("Target"), value, style, critical, zeros);
+        Runner.AddPlayHurt(new SceneObject("Target"), value, style, critical, zeros);
         Assert.Equal((true, text), (game.IsShown(label), game.TextOf(label)));
         Assert.Equal(critical > 1, game.IsShown("critical_bg"));
 

@@ -5,8 +5,6 @@ namespace Kestrun.Game.Tests.Battle;
 /// <summary>Starts the real game on a level with an empty grid, past the tutorial.</summary>
 internal static class ScreenGame
 {
-    public static PlayerSaveData Player => PlayerSaveData.Instance;
-
     public static int Now => TimeTool.GetServerTimeStamp();
 
     /// <summary>Runs until the level's banner has gone.</summary>
@@ -22,15 +20,15 @@ internal static class ScreenGame
         int[] skills = [1, 2, 3];
         save.With("SKILLDATA", JsonSerializer.Serialize(skills.Select(id => new { id, level = 1, isShow = 1 })));
         GameDriver game = save.Start(options);
-        game.WaitUntil(() => MainGameMgr.instance.isRunMonster);
+        game.WaitUntil(() => Runner.isRunMonster);
         return game;
     }
 
     /// <summary>Stops the monsters where they are, so that no level ends during a long test.</summary>
     public static void HoldWave(this GameDriver game)
     {
-        game.WaitUntil(() => MainGameMgr.instance.GeIsRunMonser);
-        MainGameMgr.instance.GetMonster.ForEach(monster => monster.Owner.SetActive(false));
+        game.WaitUntil(() => Runner.GeIsRunMonser);
+        Runner.GetMonster.ForEach(monster => monster.Owner.SetActive(false));
     }
 
     public static float FillOf(this GameDriver game, string query) => game.Find(query).Require<Image>().FillAmount;

@@ -25,12 +25,12 @@ public sealed class SkillButtonTests
     {
         using var game = At(4, best: 6);
         game.RunFor(2);
-        Monster victim = MainGameMgr.instance.GetMonster[0];
+        Monster victim = Runner.GetMonster[0];
 
         Charge(0.987);
         Assert.Equal(("98%", false), (game.TextOf("la_chargeText2"), game.IsShown(Glow)));
         game.Click(Button);
-        Assert.False(MainGameMgr.instance.isGameStop);
+        Assert.False(Runner.isGameStop);
         Assert.NotNull(SkillCtrl.Instance.mainView);
         SkillCtrl.Instance.Close();
 

@@ -106,7 +106,8 @@ public sealed class LeaderboardTests : VisitFixture
     public void TheBoardsAndTheRenameWorkOverARealConnection()
     {
         using var server = new LoopbackServer();
-        Start(new DriverOptions { Settings = server.Settings, Now = DateTimeOffset.FromUnixTimeSeconds(LoopbackServer.ServerTime) });
+        var now = DateTimeOffset.FromUnixTimeSeconds(LoopbackServer.ServerTime);
+        Start(new DriverOptions { Settings = server.Settings, Now = now });
         ServerLinkTests.Await(Game, () => StartLogic.Instance.IsLink);
         server.Body = """
             {"data":{"rank100":{"id":[{"rid":"x","userName":"Zoë 张","ranking":1,"what":321}]},"me":{"ranking":42,"what":12}}}

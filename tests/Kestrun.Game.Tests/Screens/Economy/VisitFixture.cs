@@ -8,8 +8,6 @@ public abstract class VisitFixture : IDisposable
 
     private GameDriver? started;
 
-    protected static PlayerSaveData Player => PlayerSaveData.Instance;
-
     protected GameDriver Game => started!;
 
     protected ScriptedServer Server { get; } = new();
@@ -22,11 +20,7 @@ public abstract class VisitFixture : IDisposable
 
     protected static int Setting(T_config.NAME name) => Config.config.Int(name);
 
-    protected void Start(string? expectedError = null) => Start(new DriverOptions
-    {
-        Prepare = runtime => runtime.Provide<IHttpClient>(Server),
-        ExpectedErrors = expectedError is null ? [] : [expectedError],
-    });
+    protected void Start(string? expectedError = null) => Start(Server.Options(expectedError));
 
     protected void Start(DriverOptions options)
     {

@@ -30,8 +30,8 @@ public sealed class LevelWindowTests
         using GameDriver game = new SavedGame(4).Start();
 
         game.RunFor(1);
-        Assert.Equal((true, false), (game.IsShown("go_normallevelObject"), MainGameMgr.instance.isRunMonster));
-        game.WaitUntil(() => MainGameMgr.instance.isRunMonster, 0.4);
+        Assert.Equal((true, false), (game.IsShown("go_normallevelObject"), Runner.isRunMonster));
+        game.WaitUntil(() => Runner.isRunMonster, 0.4);
     }
 
     [Theory]
@@ -65,7 +65,7 @@ public sealed class LevelWindowTests
     public void ALostBossFightFallsBackAndTheStripOffersItAgain()
     {
         using var game = At(5, guides: [1, 2, 14, 16]);
-        MainGameMgr.instance.SetLost();
+        Runner.SetLost();
         Assert.True(game.IsShown("go_loseObject"));
 
         game.WaitFor("go_bossTips", 4);
@@ -84,7 +84,7 @@ public sealed class LevelWindowTests
     public void TheHintsWaitForAChoiceAndThenTheLevelIsReplayed(int best, string button, T_UIItem.UID? window)
     {
         using var game = At(9, best);
-        MainGameMgr.instance.SetLost();
+        Runner.SetLost();
         game.RunFor(3);
         Assert.Equal((best > 9, false), (game.IsShown("go_toButton2"), game.IsShown("go_toButton3")));
 

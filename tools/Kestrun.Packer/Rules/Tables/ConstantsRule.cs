@@ -15,8 +15,10 @@ public sealed class ConstantsRule : TableRule
         ILookup<int, T_tower> kinds = Rows<T_tower>().ToLookup(row => row.TypeID);
         Each<T_config>(row => CheckConstant(row, kinds));
         Whole<T_towerUpgrade>(rows => Require(
-            rows.Count >= kinds[ItemId.BuilderCard].Count() + LevelsAboveBuilder, "merge levels must run well past the builder's top"));
-        Each<T_towerUpgrade>(row => Require(row.MagnificationTimes is not [_, > MostZeros], "the damage is too long to be shown"));
+            rows.Count >= kinds[ItemId.BuilderCard].Count() + LevelsAboveBuilder,
+            "merge levels must run well past the builder's top"));
+        Each<T_towerUpgrade>(row =>
+            Require(row.MagnificationTimes is not [_, > MostZeros], "the damage is too long to be shown"));
         Each<T_mapChapterNormal>(row =>
         {
             Require(row.MagnificationTimes is not [_, > MostZeros], "the health is too long to be shown");
@@ -62,7 +64,8 @@ public sealed class ConstantsRule : TableRule
     {
         List<T_skill> skills = Rows<T_skill>();
         Each<T_skill>(row => Require(
-            skills.TrueForAll(other => row.Skill_Type.CompareTo(other.Skill_Type) == row.Open_Chapter.CompareTo(other.Open_Chapter)),
+            skills.TrueForAll(other =>
+                row.Skill_Type.CompareTo(other.Skill_Type) == row.Open_Chapter.CompareTo(other.Open_Chapter)),
             "skills open in their order, each at one level"));
     }
 

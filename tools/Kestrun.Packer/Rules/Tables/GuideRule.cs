@@ -17,7 +17,7 @@ public sealed class GuideRule : TableRule
             Require(guides.Count(other => other.Guide_id == guide.Guide_id) == 1, "guides need distinct ids");
             Require(
                 guide.Guide_time_type == T_guide.GUIDE_TIME_TYPE.special
-                    || guides.Count(other => (other.Guide_level, other.Guide_time_type) == (guide.Guide_level, guide.Guide_time_type)) == 1,
+                    || CountAt(guides, guide.Guide_level, guide.Guide_time_type) == 1,
                 "only one guide can start at a level and moment");
         });
         Each<T_config>(row =>
@@ -29,15 +29,19 @@ public sealed class GuideRule : TableRule
         });
         Each<T_mapChapterNormal>(level => CheckLevel(level, guides));
         Each<T_daily>(row => Require(
-            guides.TrueForAll(guide => guide.Guide_type != T_guide.GUIDE_TYPE.level_Daily || row.Open_Chapter <= guide.Guide_level),
+            guides.TrueForAll(guide =>
+                guide.Guide_type != T_guide.GUIDE_TYPE.level_Daily || row.Open_Chapter <= guide.Guide_level),
             "every mission is open by the level of the missions guide"));
     }
+
+    private static int CountAt(List<T_guide> guides, int level, T_guide.GUIDE_TIME_TYPE moment) =>
+        guides.Count(guide => guide.Guide_level == level && guide.Guide_time_type == moment);
 
     private void CheckLevel(T_mapChapterNormal level, List<T_guide> guides)
     {
         Require(
             level.ChapterLimit.LastOrDefault() != level.Chapter
-                || !guides.Exists(guide => guide.Guide_level == level.Chapter && guide.Guide_time_type == T_guide.GUIDE_TIME_TYPE.finish),
+                || CountAt(guides, level.Chapter, T_guide.GUIDE_TIME_TYPE.finish) == 0,
             "a finish guide cannot follow a map's last level");
         if (level.Chapter > LastGuidedLevel)
             return;

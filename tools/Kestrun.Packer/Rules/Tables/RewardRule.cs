@@ -58,7 +58,9 @@ public sealed class RewardRule : TableRule
     {
         bool isDaily = mission.Type == 1;
         Require(!isDaily || (mission.Level == 1 && (int)mission.DailyType <= 4), "a daily mission has one step and a daily kind");
-        Require(mission.TaskType > 3 || mission.DailyType != T_daily.DAILYTYPE.EverydayAccomplish, "this chain would wait for itself");
+        Require(
+            mission.TaskType > 3 || mission.DailyType != T_daily.DAILYTYPE.EverydayAccomplish,
+            "this chain would wait for itself");
         Require(mission.Reward.FirstOrDefault() == Rows<T_daily>()[0].Reward.FirstOrDefault(), "all missions pay the same item");
     }
 

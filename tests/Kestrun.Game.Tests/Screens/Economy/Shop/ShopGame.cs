@@ -8,12 +8,9 @@ internal static class ShopGame
     public const int Level = 19;
     public const int Purse = 5000;
 
-    public static PlayerSaveData Player => PlayerSaveData.Instance;
-
     public static bool IsChestShown => UIManager.Instance.GetIsShow(T_UIItem.UID.SHOPCHESTRESULT_VIEW);
 
-    public static DriverOptions Offline =>
-        new() { Prepare = runtime => runtime.Provide<IHttpClient>(new MuteServer()), ExpectedErrors = ["访问出错"] };
+    public static DriverOptions Offline => new ScriptedServer().Answer(ScriptedServer.Everything, "{}").Options("访问出错");
 
     public static GameDriver InBattle(int[]? guides = null, DriverOptions? options = null)
     {
@@ -92,10 +89,5 @@ internal static class ShopGame
         game.MoveClock(TimeSpan.FromMinutes(minutes));
         Player.gameTimeStamp = TimeTool.GetServerTimeStamp();
         game.RunFor(1.1);
-    }
-
-    private sealed class MuteServer : IHttpClient
-    {
-        public Task<HttpReply> Get(string url) => Task.FromResult(HttpReply.Ok("{}"));
     }
 }

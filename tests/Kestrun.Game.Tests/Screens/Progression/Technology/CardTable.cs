@@ -18,8 +18,6 @@ internal static class CardTable
     public const int DefenceSlot = 6;
     public const int AssistSlot = 11;
 
-    public static PlayerSaveData Player => PlayerSaveData.Instance;
-
     public static TechnologyData Totals => TechnologyDataCtrl.Instance.technologyData;
 
     public static IEnumerable<(int Id, int Count)> Bag => Player.technologyBagData.Select(card => (card.id, card.count));

@@ -29,7 +29,7 @@ public sealed class SlotTests
     public void EquippedCardsMakeTheNextWaveWeakerAndHitHarder()
     {
         using GameDriver game = Start([(Power, 1), (Rust, 1)]);
-        TurretActor turret = MainGameMgr.instance.GetMapTurret()[0];
+        TurretActor turret = Runner.GetMapTurret()[0];
         turret.getTurretCfg.Crit_chance = 0;
         (int health, int hit) = NextWave(game);
 
