@@ -34,12 +34,15 @@ public sealed class CampaignRun(int seed, bool upgrades = true)
 
     public int CardSlots { get; private set; }
 
+    /// <summary>A folder for the save after each won level and at the end, to look into with the play command.</summary>
+    public DirectoryInfo? SaveFolder { get; init; }
+
     private static PlayerSaveData Player => PlayerSaveData.Instance;
 
     private TimeSpan LastWin => levels.Count == 0 ? TimeSpan.Zero : levels[^1].Total;
 
     /// <summary>Plays until that level is won, the campaign is, or the bot gives up.</summary>
-    /// <param name="won">Told of each level's result while the game stands as the win left it.</param>
+    /// <param name="won">Told of each level's result.</param>
     /// <exception cref="DriverException">The game logged an error, trapped the bot in a window or let an amount go negative.</exception>
     public void Play(int lastLevel, Action<LevelResult>? won = null)
     {
@@ -48,6 +51,7 @@ public sealed class CampaignRun(int seed, bool upgrades = true)
         bot.Progress.Won = (level, attempts) =>
         {
             levels.Add(Result(level, attempts));
+            KeepSave($"level{level}");
             won?.Invoke(levels[^1]);
         };
         while (levels.Count < lastLevel && !bot.Progress.IsCampaignWon && !HasGivenUp)
@@ -61,9 +65,16 @@ public sealed class CampaignRun(int seed, bool upgrades = true)
                 throw new DriverException($"The bot cannot get past '{Pointers.HitAt(Canvas.Screen.Center)?.Path}'.");
         }
 
+        KeepSave("end");
         (HasWon, SkillsCast) = (bot.Progress.IsCampaignWon, bot.Progress.SkillsCast.Count);
         TurretKinds = Player.towerData.Filtration(TowerInfo.UnlockedFighterFilter).Count;
         CardSlots = Player.technologyShowData.Count(slot => slot.id != 0);
+    }
+
+    private void KeepSave(string moment)
+    {
+        if (SaveFolder is not null)
+            File.WriteAllText(Path.Combine(SaveFolder.FullName, $"seed{seed}-{moment}.json"), Preferences.Store.ToJson());
     }
 
     private void LeaveIfItIsLate(GameDriver game)

@@ -35,9 +35,12 @@ internal sealed class CampaignCommand : Command
     private int Run(ParseResult line)
     {
         bool upgrades = !line.GetValue(noUpgrades);
-        CampaignRun[] runs = [.. line.GetRequiredValue(seeds).Select(seed => new CampaignRun(seed, upgrades))];
+        int lastLevel = line.GetValue(through) ?? int.MaxValue;
+        DirectoryInfo? folder = line.GetValue(saves);
+        folder?.Create();
+        CampaignRun[] runs = [.. line.GetRequiredValue(seeds).Select(seed => new CampaignRun(seed, upgrades) { SaveFolder = folder })];
         Console.WriteLine(Header);
-        Task<string?>[] faults = [.. runs.Select(run => Task.Factory.StartNew(() => Play(run, line), TaskCreationOptions.LongRunning))];
+        Task<string?>[] faults = [.. runs.Select(run => Task.Factory.StartNew(() => Play(run, lastLevel), TaskCreationOptions.LongRunning))];
         Task.WaitAll(faults);
 
         bool allMet = true;
@@ -57,18 +60,11 @@ internal sealed class CampaignCommand : Command
     }
 
     /// <returns>What went wrong in the game, if anything did.</returns>
-    private string? Play(CampaignRun run, ParseResult line)
+    private static string? Play(CampaignRun run, int lastLevel)
     {
-        DirectoryInfo? folder = line.GetValue(saves);
-        folder?.Create();
         try
         {
-            run.Play(line.GetValue(through) ?? int.MaxValue, won =>
-            {
-                Console.WriteLine(Row(run.Seed, won));
-                if (folder is not null)
-                    File.WriteAllText(Path.Combine(folder.FullName, $"seed{run.Seed}-level{won.Level}.json"), Preferences.Store.ToJson());
-            });
+            run.Play(lastLevel, won => Console.WriteLine(Row(run.Seed, won)));
             return null;
         }
         catch (DriverException failure)

@@ -3,17 +3,17 @@ namespace Kestrun.Packer;
 /// <summary>One chapter of the campaign file: its map, and who walks there.</summary>
 internal sealed class ChapterPlan(MapNode plan, IReadOnlyDictionary<int, T_monster> monsters)
 {
-    private const int MainRoad = 1;
-    private const int SideRoad = 2;
-    private const int AirRoad = 3;
     private const double BossLead = 2.5;
 
     public string Scene { get; } =
-        plan.WithOnly("scene", "secondRoad", "flyingRoad", "cast", "bosses", "levels").Required("scene").As<string>();
+        plan.WithOnly("scene", "secondRoad", "flyingRoad", "cover", "cast", "bosses", "levels").Required("scene").As<string>();
 
     public int SecondRoad { get; } = plan["secondRoad"]?.As<int>() ?? 0;
 
     public int FlyingRoad { get; } = plan["flyingRoad"]?.As<int>() ?? 0;
+
+    /// <summary>How well the map's slots cover its roads; 1 is an average map.</summary>
+    public double Cover { get; } = plan.Required("cover").As<double>();
 
     public IReadOnlyList<ContentNode> Levels { get; } = plan.Required("levels").AsList();
 
@@ -54,7 +54,7 @@ internal sealed class ChapterPlan(MapNode plan, IReadOnlyDictionary<int, T_monst
     }
 
     private int Road(T_monster monster, bool onSide) =>
-        monster.High > 0 && FlyingRoad > 0 ? AirRoad : onSide && SecondRoad > 0 ? SideRoad : MainRoad;
+        monster.High > 0 && FlyingRoad > 0 ? Spawn.AirRoad : onSide && SecondRoad > 0 ? Spawn.SideRoad : Spawn.MainRoad;
 
     private T_monster Monster(ContentNode id) =>
         monsters.GetValueOrDefault(id.As<int>()) ?? throw new ContentException(id.Source, $"there is no monster {id.As<int>()}");

@@ -63,13 +63,14 @@ internal sealed class LevelMaker(MapNode campaign, IEnumerable<T_monster> monste
         MapNode plan = (entry as MapNode ?? NamedWave(entry)).WithOnly("mix", "gap", "rest", "health", "coin");
         double? seconds = entry is MapNode ? null : waveSeconds.At(level.Chapter) / (boss is null ? 1 : 2);
         Wave wave = chapter.Cast(plan, boss, seconds);
+        double health = 100 * demand.At(level.Chapter) * rhythm[step] * chapter.Cover / wave.Pressure();
         double income = price.At(level.Chapter) * turretsPerMinute.At(level.Chapter) * wave.Seconds / 60;
 
         level.IsBoss = boss is null ? 0 : 1;
         level.MonsterId = [.. wave.Spawns.Select(spawn => spawn.Monster.Rolekey)];
         level.MosterBorn = [.. wave.Spawns.Select(spawn => (int)Math.Round(spawn.Wait * 100))];
         level.RoadControl = [.. wave.Spawns.Select(spawn => spawn.Road)];
-        level.MagnificationTimes = Split(plan["health"]?.As<int>() ?? 100 * demand.At(level.Chapter) * rhythm[step] / wave.Pressure());
+        level.MagnificationTimes = Split(plan["health"]?.As<int>() ?? health);
         level.MosterGold = plan["coin"]?.As<int>() ?? Gold(income / wave.Spawns.Count);
     }
 
@@ -85,10 +86,14 @@ internal sealed class LevelMaker(MapNode campaign, IEnumerable<T_monster> monste
         level.ToweCost = Gold(price.At(level.Chapter));
         level.DestroyCollection = Gold(Math.Floor(level.ToweCost * salePrice));
         level.IdleBasic = Gold(level.ToweCost * turretsPerMinuteAway);
-        if (chestGroups.Contains(FirstLevelChest + level.Chapter))
+        if (HasChest(level.Chapter))
             (level.ChestI, level.BoxIcon) = ([FirstLevelChest + level.Chapter], level.IsBoss == 1 ? BossChest : WoodenChest);
     }
 
-    // A loss never leads back to a beaten boss or an earlier map, nor behind the opening of a slot.
-    private bool FallsBack(T_mapChapterNormal level, int index) => index % rhythm.Length > 0 && !slotLevels.Contains(level.Chapter);
+    // A loss never leads back to a beaten boss or an earlier map, behind the opening of a slot, or to a chest that a
+    // replay would pay again. The chest before a boss is safe: once the boss has been met, wins there pay nothing.
+    private bool FallsBack(T_mapChapterNormal level, int index) => level.IsBoss == 1
+        || (index % rhythm.Length > 0 && !slotLevels.Contains(level.Chapter) && !HasChest(level.Chapter - 1));
+
+    private bool HasChest(int level) => chestGroups.Contains(FirstLevelChest + level);
 }

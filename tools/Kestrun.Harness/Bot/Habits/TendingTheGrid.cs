@@ -48,8 +48,10 @@ internal sealed class TendingTheGrid(Hands hands) : Habit(hands)
 
     private bool Buy() => Battle.CheckToweCost() && !Grid.CheckCreateFull() && Hands.TapControl("create");
 
+    // Selling always from the weakest family gives up its small turrets for good, which leaves the others room to grow.
     private bool Sell(List<TurretActor> turrets) => Battle.CheckToweCost() && Grid.CheckCreateFull()
         && Player.maxLevel >= Config.config.Int(T_config.NAME.sell_limit)
-        && turrets.Where(turret => turret.isCellsCtr).MinBy(turret => turret.getNowLevel) is { isMoverNow: false } weakest
-        && Hands.Drag(weakest, Grid.GetDelCellMode);
+        && turrets.Where(turret => turret.isCellsCtr).MinBy(turret => (Strength.Of(turret.getTowerInfo!), turret.getNowLevel))
+            is { isMoverNow: false } spare
+        && Hands.Drag(spare, Grid.GetDelCellMode);
 }
