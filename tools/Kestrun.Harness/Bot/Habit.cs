@@ -1,6 +1,6 @@
 namespace Kestrun.Harness;
 
-/// <summary>One thing that the <see cref="Bot"/> cares about. Answering true uses up the step, with a gesture or by waiting.</summary>
+/// <summary>One thing that the <see cref="Bot"/> cares about. Answering true uses up the step.</summary>
 internal abstract class Habit(Hands hands)
 {
     protected static PlayerSaveData Player => PlayerSaveData.Instance;

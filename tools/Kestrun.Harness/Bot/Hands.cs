@@ -1,6 +1,6 @@
 namespace Kestrun.Harness;
 
-/// <summary>The bot's gestures. One whose target is out of reach is left undone, since windows move and cover each other.</summary>
+/// <summary>The bot's gestures. One whose target is out of reach is left undone.</summary>
 internal sealed class Hands(GameDriver game)
 {
     private const float WheelNotches = 3;

@@ -10,7 +10,8 @@ internal static class Strength
     public static double Of(TurretActor turret)
     {
         double critical = 1 + turret.CtrChance * (turret.CtrHurt - 100) / 1e4;
-        return (turret.atkHurt * critical / turret.AtkSpeed + turret.Damage_over_timeg_atk) * Math.Pow(10, turret.GetUpgradeHurt[1]);
+        return (turret.atkHurt * critical / turret.AtkSpeed + turret.Damage_over_timeg_atk)
+            * Math.Pow(10, turret.GetUpgradeHurt[1]);
     }
 
     public static double Of(TowerInfo family) =>

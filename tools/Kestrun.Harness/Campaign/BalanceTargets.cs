@@ -14,25 +14,27 @@ public static class BalanceTargets
         if (run.HasGivenUp)
             yield return (false, $"gave up on level {levels.Count + 1}");
         if (levels.MaxBy(level => level.Time) is { } longest)
-            yield return (longest.Time.TotalMinutes <= 30, $"longest level: {longest.Level}, {longest.Time.TotalMinutes:F1} min (30 at most)");
+            yield return AtMost(30, longest.Time, $"the longest level, {longest.Level}, took");
         if (levels.Count >= 10)
         {
             int? firstLoss = levels.FirstOrDefault(level => level.Attempts > 1)?.Level;
-            yield return (firstLoss is not < FirstHardLevel, $"first loss on level {firstLoss} (none before {FirstHardLevel})");
-            yield return (levels[9].Total.TotalMinutes <= 12, $"level 10 won after {levels[9].Total.TotalMinutes:F1} min (12 at most)");
+            string text = firstLoss is null ? "no loss" : $"first loss on level {firstLoss}";
+            yield return (firstLoss is not < FirstHardLevel, $"{text} (none before {FirstHardLevel})");
+            yield return AtMost(12, levels[9].Total, "level 10 won after");
         }
         if (levels.Count >= 50)
         {
             int lost = levels.Count(level => level is { Level: >= FirstLevelToLose, Attempts: > 1 });
-            yield return (lost > 0, $"{lost} levels from {FirstLevelToLose} on were lost at first (some)");
-            yield return (levels[49].Total.TotalMinutes <= 120, $"level 50 won after {levels[49].Total.TotalMinutes:F0} min (120 at most)");
+            yield return (lost > 0, $"{lost} levels from {FirstLevelToLose} on took more than one attempt (some)");
+            yield return AtMost(120, levels[49].Total, "level 50 won after");
         }
         if (run.HasWon)
         {
-            yield return (levels[^1].Total.TotalHours is >= 8 and <= 30, $"won on day {levels[^1].Day} after {levels[^1].Total.TotalHours:F1} h (8 to 30)");
+            double hours = levels[^1].Total.TotalHours;
+            yield return (hours is >= 8 and <= 30, $"won on day {levels[^1].Day} after {hours:F1} h (8 to 30)");
             yield return (
                 run is { TurretKinds: 16, SkillsCast: 3, CardSlots: 18 },
-                $"{run.TurretKinds} turret kinds owned, {run.SkillsCast} skills cast, {run.CardSlots} card slots filled (16, 3, 18)");
+                $"{run.TurretKinds} turret kinds owned, {run.SkillsCast} skills cast, {run.CardSlots} cards equipped (16, 3, 18)");
         }
     }
 
@@ -41,4 +43,7 @@ public static class BalanceTargets
         (run.Levels.Count + 1 < LevelThatNeedsUpgrades,
             $"{(run.HasGivenUp ? "gave up on" : "reached")} level {run.Levels.Count + 1} (before {LevelThatNeedsUpgrades})"),
     ];
+
+    private static (bool, string) AtMost(int minutes, TimeSpan time, string what) =>
+        (time.TotalMinutes <= minutes, $"{what} {time.TotalMinutes:F1} min ({minutes} at most)");
 }

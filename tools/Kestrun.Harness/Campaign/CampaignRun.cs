@@ -4,7 +4,8 @@ namespace Kestrun.Harness;
 /// <param name="Total">The play time since the start of the campaign.</param>
 /// <param name="Damage">The damage a second of the turrets on slots.</param>
 public sealed record LevelResult(
-    int Level, int Day, TimeSpan Time, TimeSpan Total, int Attempts, BigInteger Gold, int MergeLevel, int BuildLevel, double Damage);
+    int Level, int Day, TimeSpan Time, TimeSpan Total, int Attempts, BigInteger Gold,
+    int MergeLevel, int BuildLevel, double Damage);
 
 /// <summary>One new player, played by the <see cref="Bot"/> for a while each day.</summary>
 public sealed class CampaignRun(int seed, bool upgrades = true)
@@ -43,7 +44,7 @@ public sealed class CampaignRun(int seed, bool upgrades = true)
 
     /// <summary>Plays until that level is won, the campaign is, or the bot gives up.</summary>
     /// <param name="won">Told of each level's result.</param>
-    /// <exception cref="DriverException">The game logged an error, trapped the bot in a window or let an amount go negative.</exception>
+    /// <exception cref="DriverException">The game logged an error, trapped the bot or let an amount overflow.</exception>
     public void Play(int lastLevel, Action<LevelResult>? won = null)
     {
         using var game = GameDriver.Start(new DriverOptions { Seed = seed });
@@ -91,11 +92,13 @@ public sealed class CampaignRun(int seed, bool upgrades = true)
         var gold = BigInteger.Parse(Player.goldCount);
         IReadOnlyList<TurretActor> turrets = MainGameMgr.instance.GetCellsMgr.getTurrest;
         if (gold < 0 || Player.diamondCount < 0 || Player.partsCount < 0 || Player.technologyDebrisCount < 0
-            || Player.goodsData.list.Exists(goods => goods.count < 0) || turrets.Any(turret => turret.atkHurt is <= 0 or > int.MaxValue))
+            || Player.goodsData.list.Exists(goods => goods.count < 0)
+            || turrets.Any(turret => turret.atkHurt is <= 0 or > int.MaxValue))
         {
             throw new DriverException($"An amount has overflowed or is negative after level {level}.");
         }
         int mergeLevel = turrets.Select(turret => turret.getNowLevel).DefaultIfEmpty().Max();
-        return new(level, day, played - LastWin, played, attempts, gold, mergeLevel, Player.towerData.buildLevel, Strength.OfDefence());
+        int buildLevel = Player.towerData.buildLevel;
+        return new(level, day, played - LastWin, played, attempts, gold, mergeLevel, buildLevel, Strength.OfDefence());
     }
 }

@@ -2,7 +2,7 @@ using System.Text;
 
 namespace Kestrun.Harness;
 
-/// <summary>Draws the runs as an SVG picture: the hours played by level, and below that the minutes that each level took.</summary>
+/// <summary>Draws the runs as an SVG picture: the hours played by level, and the minutes that each level took.</summary>
 internal sealed class PlayTimePlot(IReadOnlyList<CampaignRun> runs)
 {
     private const int Width = 960;
@@ -19,7 +19,7 @@ internal sealed class PlayTimePlot(IReadOnlyList<CampaignRun> runs)
 
     public string Draw()
     {
-        svg.Clear().AppendLine($"""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 {Width} 600" font-family="sans-serif" font-size="13">""");
+        svg.Clear().AppendLine($"""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 {Width} 600" font-size="13">""");
         svg.AppendLine($"""<rect width="{Width}" height="600" fill="#FFFFFF"/>""");
         Panel("Hours of play until a level is won", bottom: 270, level => level.Total.TotalHours);
         Panel("Minutes of play that each level took", bottom: 560, level => level.Time.TotalMinutes);
@@ -45,12 +45,12 @@ internal sealed class PlayTimePlot(IReadOnlyList<CampaignRun> runs)
         foreach ((int index, CampaignRun run) in runs.Index())
         {
             string points = string.Join(' ', run.Levels.Select(level => $"{X(level.Level):F0},{Y(value(level)):F0}"));
-            svg.AppendLine($"""<polyline points="{points}" fill="none" stroke="{Colours[index % Colours.Length]}" stroke-width="1.5"/>""");
+            svg.AppendLine($"""<polyline points="{points}" fill="none" stroke="{Colours[index % Colours.Length]}"/>""");
         }
     }
 
     private double X(int level) => Left + (double)level / lastLevel * (Right - Left);
 
     private void Text(double x, double y, string text, string anchor, string colour = "#333333") =>
-        svg.AppendLine($"""<text x="{x:F0}" y="{y:F0}" text-anchor="{anchor}" fill="{colour}">{text}</text>""");
+        svg.AppendLine($"""<text x="{x:F0}" y="{y:F0}" text-anchor="{anchor}" font-family="sans-serif" fill="{colour}">{text}</text>""");
 }

@@ -17,7 +17,7 @@ internal sealed class CampaignCommand : Command
     private readonly Option<int?> through = new("--through") { Description = "The last level to win." };
     private readonly Option<bool> noUpgrades = new("--no-upgrades") { Description = "Stay out of the turret and card screens." };
     private readonly Option<FileInfo?> plot = new("--plot") { Description = "An SVG file for the play time by level." };
-    private readonly Option<DirectoryInfo?> saves = new("--saves") { Description = "A folder for the save after each won level." };
+    private readonly Option<DirectoryInfo?> saves = new("--saves") { Description = "A folder for each won level's save." };
 
     public CampaignCommand()
         : base("campaign", "Let the bot play the campaign. It prints each level as it is won, and fails on a missed target.")
@@ -29,8 +29,8 @@ internal sealed class CampaignCommand : Command
 
     private static string Row(int seed, LevelResult won) =>
         $"{seed,4} {won.Level,5} {won.Day,3} {(int)won.Time.TotalMinutes,3}:{won.Time.Seconds:00} "
-        + $"{(int)won.Total.TotalHours,2}:{won.Total:mm\\:ss} {won.Attempts,8} {won.Gold,10} {won.MergeLevel,5} {won.BuildLevel,5} "
-        + $"{won.Damage,8:0.00e0}";
+        + $"{(int)won.Total.TotalHours,2}:{won.Total:mm\\:ss} {won.Attempts,8} {won.Gold,10} {won.MergeLevel,5} "
+        + $"{won.BuildLevel,5} {won.Damage,8:0.00e0}";
 
     private int Run(ParseResult line)
     {
@@ -38,9 +38,11 @@ internal sealed class CampaignCommand : Command
         int lastLevel = line.GetValue(through) ?? int.MaxValue;
         DirectoryInfo? folder = line.GetValue(saves);
         folder?.Create();
-        CampaignRun[] runs = [.. line.GetRequiredValue(seeds).Select(seed => new CampaignRun(seed, upgrades) { SaveFolder = folder })];
+        CampaignRun[] runs =
+            [.. line.GetRequiredValue(seeds).Select(seed => new CampaignRun(seed, upgrades) { SaveFolder = folder })];
         Console.WriteLine(Header);
-        Task<string?>[] faults = [.. runs.Select(run => Task.Factory.StartNew(() => Play(run, lastLevel), TaskCreationOptions.LongRunning))];
+        Task<string?>[] faults =
+            [.. runs.Select(run => Task.Factory.StartNew(() => Play(run, lastLevel), TaskCreationOptions.LongRunning))];
         Task.WaitAll(faults);
 
         bool allMet = true;

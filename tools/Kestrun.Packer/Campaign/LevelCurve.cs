@@ -7,7 +7,8 @@ internal sealed class LevelCurve
 
     public LevelCurve(ContentNode node)
     {
-        points = [.. node.AsMap().Entries.Select(entry => (new TextNode(entry.Key, entry.Source).As<int>(), entry.Value.As<double>()))];
+        points = [.. node.AsMap().Entries
+            .Select(entry => (new TextNode(entry.Key, entry.Source).As<int>(), entry.Value.As<double>()))];
         Array.Sort(points);
         if (points.Length == 0 || points.Any(point => point.Value <= 0))
             throw new ContentException(node.Source, "a curve needs values, all above 0");

@@ -12,5 +12,6 @@ internal sealed class CastingSkills(Hands hands) : Habit(hands)
         && Hands.Tap(MainFightCtrl.Instance.mainView?.Owner.GetInChildren<FightSkillView>(), "go_click");
 
     private static bool IsWorthIt(Monster monster) =>
-        monster.getNextPath > monster.CheckPathTop() * (monster.getData.RoleType == Monster.BossRole ? BossInSight : CloseToTheBase);
+        monster.getNextPath > monster.CheckPathTop()
+            * (monster.getData.RoleType == Monster.BossRole ? BossInSight : CloseToTheBase);
 }

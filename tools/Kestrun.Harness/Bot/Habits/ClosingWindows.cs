@@ -1,13 +1,13 @@
 namespace Kestrun.Harness;
 
-/// <summary>Says yes to questions, taps chests open, and leaves every window in which no other habit has anything to do.</summary>
+/// <summary>Says yes to questions, taps chests open, and leaves any window that no other habit needs.</summary>
 internal sealed class ClosingWindows(Hands hands) : Habit(hands)
 {
     /// <summary>The names that windows give to the control which leads on, the preferred ones first.</summary>
     private static readonly string[] WaysOn =
     [
-        "OkBtn", "btn_confirm", "btn_Chest", "go_confirmButton", "confirmButton", "btn_close", "btn_back", "go_close2", "go_close",
-        "go_escbutton", "go_escButton", "go_closeButton", "CloseBtn", "go_Button",
+        "OkBtn", "btn_confirm", "btn_Chest", "go_confirmButton", "confirmButton", "btn_close", "btn_back",
+        "go_close2", "go_close", "go_escbutton", "go_escButton", "go_closeButton", "CloseBtn", "go_Button",
     ];
 
     public override bool InWindow(UIBaseWindow window) => window switch

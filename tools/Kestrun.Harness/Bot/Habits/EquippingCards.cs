@@ -3,7 +3,8 @@ namespace Kestrun.Harness;
 /// <summary>Keeps the best technology cards in the open slots, and spends debris where it gains the most.</summary>
 internal sealed class EquippingCards(Hands hands) : Habit(hands)
 {
-    public override bool InBattle() => IsUnlocked(T_guide.GUIDE_TYPE.level_Science) && Next() is not null && Hands.TapControl("keji");
+    public override bool InBattle() =>
+        IsUnlocked(T_guide.GUIDE_TYPE.level_Science) && Next() is not null && Hands.TapControl("keji");
 
     public override bool InWindow(UIBaseWindow window)
     {
@@ -32,10 +33,12 @@ internal sealed class EquippingCards(Hands hands) : Habit(hands)
     /// <summary>The slot to work on, and the card to put there; without one, the slot's own card is to be upgraded.</summary>
     private static (int Slot, T_science? Better)? Next()
     {
-        T_science_open[] open = [.. Config.science_open.itemData.Values.Where(slot => slot.Level <= Player.maxLevel).OrderBy(Worth)];
+        T_science_open[] open =
+            [.. Config.science_open.itemData.Values.Where(slot => slot.Level <= Player.maxLevel).OrderBy(Worth)];
         foreach (T_science_open slot in open)
         {
-            if (Spare().Where(card => card.Science_type == slot.Science_type).MaxBy(Strength.Of) is { } best && Strength.Of(best) > Worth(slot))
+            T_science? best = Spare().Where(card => card.Science_type == slot.Science_type).MaxBy(Strength.Of);
+            if (best is not null && Strength.Of(best) > Worth(slot))
                 return (slot.Id, best);
         }
         return open.MaxBy(GainPerDebris) is { } next && CardIn(next) is { Science_compose_cost: > 0 and var cost }

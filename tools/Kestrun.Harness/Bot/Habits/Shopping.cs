@@ -12,7 +12,8 @@ internal sealed class Shopping(Hands hands) : Habit(hands)
     public override bool InBattle() => IsUnlocked(T_guide.GUIDE_TYPE.level_Shop)
         && (CanAffordAnEgg || ShopCtrl.Instance.CheckRedDot() == 0) && Hands.TapControl("shopbutton");
 
-    public override bool InWindow(UIBaseWindow window) => window is ShopView && Hands.Tap(Choice(window.Owner.Require<ShopViewPrefab>()));
+    public override bool InWindow(UIBaseWindow window) =>
+        window is ShopView && Hands.Tap(Choice(window.Owner.Require<ShopViewPrefab>()));
 
     private static Button? Choice(ShopViewPrefab shop)
     {
@@ -24,6 +25,7 @@ internal sealed class Shopping(Hands hands) : Habit(hands)
             return shop.specialChestItemPrefab.btn_diamond;
         if (shop.go_activeDaimond.ActiveInHierarchy)
             return shop.btn_diamondfree;
-        return !shop.go_mask_tech.ActiveSelf && shop.goodsItemPrefab1.btn_free.Interactable ? shop.goodsItemPrefab1.btn_free : null;
+        Button freeCard = shop.goodsItemPrefab1.btn_free;
+        return !shop.go_mask_tech.ActiveSelf && freeCard.Interactable ? freeCard : null;
     }
 }

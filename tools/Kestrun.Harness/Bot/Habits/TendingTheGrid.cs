@@ -12,36 +12,39 @@ internal sealed class TendingTheGrid(Hands hands) : Habit(hands)
     {
         if (Battle.getIsUpGradeNow)
             return false;
-        List<TurretActor> turrets = [.. Grid.getTurrest.OrderByDescending(Strength.Of)];
-        if (turrets.Exists(turret => turret.isMoverNow) && Buy())
-            return true;
-        return Merge(turrets) || Place(turrets) || Buy() || Sell(turrets);
+        List<TurretActor> resting = [.. Grid.getTurrest.Where(turret => !turret.isMoverNow).OrderByDescending(Strength.Of)];
+        bool isSettled = resting.Count == Grid.getTurrest.Count;
+        return Fill(resting) || Merge(resting) || Swap(resting) || Buy() || (isSettled && Sell(resting));
     }
+
+    /// <summary>A map lists its slots from the best to the worst.</summary>
+    private static IEnumerable<TurretActor> BestPlacedFirst(List<TurretActor> turrets) =>
+        turrets.OrderBy(turret => (turret.isCellsCtr, turret.getPosIndex));
+
+    private bool Fill(List<TurretActor> strongestFirst) =>
+        Battle.mapTurret.GetTurretItem.FirstOrDefault(slot => !slot.GetIsLock && Grid.CheckTurretHasMap(slot.index) is null)
+            is { } free
+        && strongestFirst.Find(turret => turret.isCellsCtr) is { } best && Hands.Drag(best, free);
 
     private bool Merge(List<TurretActor> turrets)
     {
-        // The one that stays is the one on the better slot.
-        foreach (TurretActor staying in turrets.OrderBy(turret => (turret.isCellsCtr, turret.getPosIndex)))
+        foreach (TurretActor staying in BestPlacedFirst(turrets))
         {
             if (turrets.Find(staying.CanMergeWith) is { } twin)
-                return twin.isMoverNow || staying.isMoverNow || Hands.Drag(twin, staying);
+                return Hands.Drag(twin, staying);
         }
         return false;
     }
 
-    private bool Place(List<TurretActor> strongestFirst)
+    private bool Swap(List<TurretActor> strongestFirst)
     {
-        foreach (MapTurretItem slot in Battle.mapTurret.GetTurretItem.Where(slot => !slot.GetIsLock))
+        foreach (TurretActor present in BestPlacedFirst(strongestFirst).Where(turret => !turret.isCellsCtr))
         {
-            TurretActor? present = Grid.CheckTurretHasMap(slot.index);
-            TurretActor? best = strongestFirst.Find(turret => turret.isCellsCtr || (present is not null && turret.getPosIndex > slot.index));
-            if (best is null || best.isMoverNow)
-                continue;
-            if (present is null)
-                return Hands.Drag(best, slot);
-            double margin = best.isCellsCtr ? WorthASwap : WorthASwap * 2;
-            if (!present.isMoverNow && Strength.Of(best) > Strength.Of(present) * margin)
-                return Hands.Drag(best, present);
+            if (strongestFirst.Find(turret => turret.isCellsCtr || turret.getPosIndex > present.getPosIndex) is { } rival
+                && Strength.Of(rival) > Strength.Of(present) * (rival.isCellsCtr ? WorthASwap : 2 * WorthASwap))
+            {
+                return Hands.Drag(rival, present);
+            }
         }
         return false;
     }
@@ -52,6 +55,6 @@ internal sealed class TendingTheGrid(Hands hands) : Habit(hands)
     private bool Sell(List<TurretActor> turrets) => Battle.CheckToweCost() && Grid.CheckCreateFull()
         && Player.maxLevel >= Config.config.Int(T_config.NAME.sell_limit)
         && turrets.Where(turret => turret.isCellsCtr).MinBy(turret => (Strength.Of(turret.getTowerInfo!), turret.getNowLevel))
-            is { isMoverNow: false } spare
+            is { } spare
         && Hands.Drag(spare, Grid.GetDelCellMode);
 }

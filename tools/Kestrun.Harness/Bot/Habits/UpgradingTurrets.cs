@@ -5,7 +5,8 @@ internal sealed class UpgradingTurrets(Hands hands) : Habit(hands)
 {
     private static IEnumerable<TowerInfo> Owned => Player.towerData.list.Where(kind => kind.isActivate);
 
-    public override bool InBattle() => IsUnlocked(T_guide.GUIDE_TYPE.level_Turret) && Next() is not null && Hands.TapControl("turret");
+    public override bool InBattle() =>
+        IsUnlocked(T_guide.GUIDE_TYPE.level_Turret) && Next() is not null && Hands.TapControl("turret");
 
     public override bool InWindow(UIBaseWindow window)
     {
@@ -15,7 +16,8 @@ internal sealed class UpgradingTurrets(Hands hands) : Habit(hands)
                 Hands.Tap(window.Owner.GetAllInChildren<TowerItem>().Find(card => card.towerInfo == kind), "go_btn");
                 return true;
             case UpgradeWindow when window.Owner.GetInChildren<TowerItem>()?.towerInfo is { } shown && shown == Next():
-                return Hands.Tap(window, window is ToolUpLevelView ? "go_UpLevelBtn" : WantsUpgrade(shown) ? "go_upLevelBtn" : "go_activeBtn");
+                string upgrade = window is ToolUpLevelView ? "go_UpLevelBtn" : "go_upLevelBtn";
+                return Hands.Tap(window, WantsUpgrade(shown) ? upgrade : "go_activeBtn");
             case LackmetarialView:
                 return Hands.Tap(window, "go_OkBtn");
             default:
@@ -24,7 +26,8 @@ internal sealed class UpgradingTurrets(Hands hands) : Habit(hands)
     }
 
     private static TowerInfo? Next() =>
-        Owned.Where(WantsUpgrade).MinBy(kind => (kind.type != TowerInfo.BuilderType, kind.type != TowerInfo.PlacingToolType, kind.level))
+        Owned.Where(WantsUpgrade)
+            .MinBy(kind => (kind.type != TowerInfo.BuilderType, kind.type != TowerInfo.PlacingToolType, kind.level))
         ?? Owned.FirstOrDefault(kind => !kind.isUse && Family(kind).MaxBy(Strength.Of) == kind);
 
     private static bool WantsUpgrade(TowerInfo kind)
