@@ -49,6 +49,8 @@ internal sealed class MonkeyCommand : Command
             + $"{all.Sum(run => run.Moves)} moves, {all.Sum(run => run.Waves)} waves, "
             + $"{all.Sum(run => run.MapLoads)} map changes, {all.Sum(run => run.Restarts)} restarts, "
             + $"{all.Sum(run => run.Recoveries)} recoveries, "
+            + $"{all.Sum(run => run.Turrets.Bought)} turrets bought, {all.Sum(run => run.Turrets.Merged)} merged, "
+            + $"{all.Sum(run => run.Turrets.Sold)} sold, "
             + $"{all.SelectMany(run => run.Controls).Distinct().Count()} controls in "
             + $"{all.SelectMany(run => run.Windows).Distinct().Count()} windows.");
         return failures == 0 ? 0 : 1;

@@ -9,9 +9,10 @@ internal sealed class Inspector
     private const int LongestSilenceFrames = 4 * Time.FramesPerSecond;
 
     private readonly Dictionary<TurretActor, int> silentFrames = [];
-    private readonly TurretLedger ledger = new();
     private readonly Dictionary<string, int> framesIn = [];
     private string[]? holdings;
+
+    public TurretLedger Ledger { get; } = new();
 
     private static PlayerSaveData Player => PlayerSaveData.Instance;
 
@@ -92,7 +93,7 @@ internal sealed class Inspector
             return null;
         bool isInTheAir = !Mouse.IsHeld(MouseButton.Left) && UIManager.Instance.GetIsMainShow()
             && Battle.GetCellsMgr.getTurrest.Any(turret => turret.IsHeld);
-        return ledger.Audit() ?? IfLasting(isInTheAir, "A turret hangs in the air.") ?? Fire();
+        return Ledger.Audit() ?? IfLasting(isInTheAir, "A turret hangs in the air.") ?? Fire();
     }
 
     private string? Fire()

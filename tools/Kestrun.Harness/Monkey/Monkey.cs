@@ -20,16 +20,18 @@ internal sealed class Monkey(GameDriver game, Random random, Action<string> tell
     public IEnumerable<string> Clicked => clicks.Keys;
 
     /// <summary>Favours some moves and drops others: a fault that needs a long row of one kind is rare in an even mix.</summary>
-    public void ChangeMood()
+    /// <param name="staysOnTheBoard">Whether it mostly buys and drags, rather than clicking its way into the windows.</param>
+    public void ChangeMood(bool staysOnTheBoard)
     {
-        (int Weight, Action Move)[] odds =
+        (int Weight, Action Move)[] favourites = staysOnTheBoard ? [(100, DragTurret), (50, Buy)] : [(100, ClickControl)];
+        (int Weight, Action Move)[] others =
         [
-            (60, DragTurret), (15, Buy), (15, ClickAnywhere), (12, Scroll), (12, Wait), (12, Lurk),
+            (10, ClickControl), (15, DragTurret), (15, ClickAnywhere), (12, Scroll), (8, Wait), (8, Lurk),
             (4, Type), (3, Escape), (3, Minimise), (2, JumpClock), (1, Restart),
         ];
         moves =
         [
-            .. odds.Where(_ => random.Chance(0.6)).Prepend((Weight: 80, Move: ClickControl))
+            .. others.Where(_ => random.Chance(0.6)).Concat(favourites)
                 .SelectMany(entry => Enumerable.Repeat(entry.Move, (int)(entry.Weight * random.AnySize(1, 6)))),
         ];
     }
@@ -98,7 +100,7 @@ internal sealed class Monkey(GameDriver game, Random random, Action<string> tell
         CellsMgr grid = battle.GetCellsMgr;
         if (grid.getTurrest.Count == 0)
             return;
-        TurretActor turret = random.OneOf(grid.getTurrest);
+        TurretActor turret = random.OneOf(random.Chance(0.5) && grid.GetCellsTurret() is [_, ..] parked ? parked : grid.getTurrest);
         Component? goal = random.Next(12) switch
         {
             < 4 => grid.getTurrest.FirstOrDefault(turret.CanMergeWith) ?? random.OneOf(grid.getTurrest),
@@ -134,13 +136,13 @@ internal sealed class Monkey(GameDriver game, Random random, Action<string> tell
             game.MoveTo(to);
         else
             game.Input.Move(to);
-        if (random.Chance(0.15))
+        if (random.Chance(0.1))
             Interrupt();
         game.Release();
     }
 
     /// <summary>What can happen while the button is held down.</summary>
-    private void Interrupt() => random.OneOf(Wait, Wait, Wait, AwaitTurn, AwaitTurn, Escape, Minimise, Type)();
+    private void Interrupt() => random.OneOf(Wait, Wait, Wait, AwaitTurn, Escape, Minimise, Type)();
 
     private void Wait()
     {

@@ -27,6 +27,8 @@ public sealed class MonkeyRun(int seed)
 
     public int Waves { get; private set; }
 
+    public (int Bought, int Merged, int Sold) Turrets => inspector.Ledger.Totals;
+
     public int MapLoads { get; private set; }
 
     public int Restarts { get; private set; }
@@ -75,21 +77,32 @@ public sealed class MonkeyRun(int seed)
     /// <summary>In some rounds the bot has a hand too, which carries the monkey on through guides and levels.</summary>
     private void PlayRound(Monkey monkey, Bot bot)
     {
-        monkey.ChangeMood();
-        double sense = random.OneOf(0, 0, 0.2, 0.7);
-        for (int end = frames + random.Next(10, 120) * Time.FramesPerSecond; frames < end;)
+        bool staysOnTheBoard = random.Chance(0.4);
+        double sense = random.OneOf(0, 0, 0.1, 0.5);
+        monkey.ChangeMood(staysOnTheBoard);
+        for (int end = frames + random.Next(10, 90) * Time.FramesPerSecond; frames < end;)
         {
-            if (LoadingUI.IsCovering || !random.Chance(sense))
-            {
+            if (!LoadingUI.IsCovering && random.Chance(sense))
+                Help(bot.Step);
+            else if (!LoadingUI.IsCovering && staysOnTheBoard && !game.CanClick(Monkey.BuyButton) && random.Chance(0.5))
+                Help(bot.StepTowardsBattle);
+            else
                 monkey.Move();
-                continue;
-            }
-            Tell("the bot takes a step");
-            do
-                bot.Step();
-            while (!LoadingUI.IsCovering && GuideFollower.IsGuideOpen && random.Chance(0.95));
         }
+        Recover(bot);
+    }
 
+    /// <summary>In a guide the bot's step is a single frame, and it needs many to read the finger.</summary>
+    private void Help(Action step)
+    {
+        Tell("the bot takes a step");
+        do
+            step();
+        while (!LoadingUI.IsCovering && GuideFollower.IsGuideOpen && random.Chance(0.95));
+    }
+
+    private void Recover(Bot bot)
+    {
         Tell("the bot takes over");
         for (int before = Waves, end = frames + RecoveryFrames; Waves == before || !game.CanClick(Monkey.BuyButton);)
         {

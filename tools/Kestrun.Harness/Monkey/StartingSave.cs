@@ -36,6 +36,7 @@ internal static class StartingSave
         if (level.IsBoss == 1 && random.Chance(0.3))
             Player.curLevel = level.Pullout;
         Stock(random, level);
+        Boost(random);
         Player.battleData = new BattleData { towerdt = [.. Turrets(random, level)] };
         return Preferences.Store.Copy();
     }
@@ -67,18 +68,27 @@ internal static class StartingSave
             && (guide.Guide_type is not (GuideType.level_Double or GuideType.level_turret) || random.Chance(0.5));
     }
 
+    /// <summary>Each may be running, and then runs out in the first minutes.</summary>
+    private static void Boost(Random random)
+    {
+        int now = TimeTool.GetServerTimeStamp();
+        if (random.Chance(0.6))
+            Player.doubleCompositeOverTimeStamp = now + random.Next(Config.config.Int(T_config.NAME.double_compose_time) * 60);
+        foreach (int id in new[] { DoubleData.AttackId, DoubleData.GoldId }.Where(_ => random.Chance(0.3)))
+            Player.StoreBoost(new DoubleData(id, now + random.Next(120) - Config.config.Int(T_config.NAME.double_time), 1, 1));
+    }
+
     private static IEnumerable<TowerData> Turrets(Random random, T_mapChapterNormal level)
     {
         int margin = random.OneOf(0, 4, 8, 30, 30);
         int strength = Math.Clamp((int)(level.Chapter * MergesPerLevel) + margin, 2, Config.towerUpgrade.itemData.Count);
-        return Enumerable.Range(0, level.TowerUnlock.Length).Select(slot => new TowerData
+        return level.TowerUnlock.Select(slot => Turret(PosType.Map, slot - 1, strength - random.Next(2)))
+            .Concat(Enumerable.Range(0, random.Next(9)).Select(cell => Turret(PosType.Cells, cell, random.OneOf(1, 2, strength))));
+
+        TowerData Turret(PosType place, int index, int mergeLevel)
         {
-            towerId = SavedGame.FirstKind,
-            towerType = SavedGame.FirstKind,
-            towerLevel = 1,
-            level = strength - random.Next(2),
-            postype = (int)PosType.Map,
-            index = slot,
-        });
+            TowerInfo kind = random.OneOf(Player.towerData.towerInfos);
+            return new() { towerId = kind.id, towerLevel = kind.level, level = mergeLevel, postype = (int)place, index = index };
+        }
     }
 }

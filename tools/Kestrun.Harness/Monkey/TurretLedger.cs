@@ -11,42 +11,50 @@ internal sealed class TurretLedger
     private int buildLevel;
     private (TurretActor Turret, int Level)[] held = [];
 
+    public (int Bought, int Merged, int Sold) Totals { get; private set; }
+
     private static PlayerSaveData Player => PlayerSaveData.Instance;
 
+    private static CellsMgr Grid => MainGameMgr.instance.GetCellsMgr;
+
     /// <returns>What is wrong, if anything is.</returns>
-    public string? Audit()
+    public string? Audit() => AuditSave() ?? AuditBoard();
+
+    private static string? AuditBoard()
     {
-        IReadOnlyList<TurretActor> turrets = MainGameMgr.instance.GetCellsMgr.getTurrest;
-        List<int> saved = [.. Player.battleData.towerdt.Select(turret => turret.level)];
-        List<int> due = [.. levels ?? saved];
-        if (levels is not null)
-            due.AddRange(Enumerable.Repeat(buildLevel, Player.taskInfo.BuyTower - purchases));
-
-        // A sold turret leaves the player's hand and shrinks in the bin; a merged one is gone at once.
-        foreach ((TurretActor turret, int level) in held)
-        {
-            if (turret is { posType: PosType.No, Owner.ActiveInHierarchy: true })
-                due.Remove(level);
-        }
-
-        (levels, purchases, buildLevel) = (saved, Player.taskInfo.BuyTower, Player.towerData.buildLevel);
-        held = [.. turrets.Where(turret => turret.IsHeld).Select(turret => (turret, turret.getNowLevel))];
-        BigInteger worth = Worth(saved);
-        if (worth < Worth(due) || worth > Worth(due.Select(level => Math.Max(level, buildLevel))))
-            return $"The save holds turrets of the levels {Text(saved)}, where {Text(due)} were due.";
-
-        IEnumerable<int> shown = turrets.Select(turret => turret.getNowLevel);
-        if (Worth(shown) != worth)
-            return $"The board shows turrets of the levels {Text(shown)}, but the save holds {Text(saved)}.";
+        IReadOnlyList<TurretActor> turrets = Grid.getTurrest;
         if (turrets.FirstOrDefault(turret => !turret.Owner.ActiveInHierarchy || turret.posType == PosType.No) is { } hidden)
             return $"The turret on {hidden.posType} {hidden.getPosIndex} cannot be seen.";
-        return turrets.DistinctBy(turret => (turret.posType, turret.getPosIndex)).Count() < turrets.Count
-            ? "Two turrets stand in one place."
-            : null;
+        var shown = turrets.Select(turret => (Place: (turret.getPostType, turret.getPosIndex), turret.getNowLevel)).ToList();
+        if (shown.DistinctBy(turret => turret.Place).Count() < shown.Count)
+            return "Two turrets stand in one place.";
+
+        // An auto-merge is saved when it has landed.
+        var saved = Player.battleData.towerdt.ConvertAll(turret => ((turret.postype, turret.index), turret.level));
+        return MainGameMgr.instance.getIsUpGradeNow || shown.ToHashSet().SetEquals(saved)
+            ? null
+            : $"The board shows {Text(shown)}, but the save holds {Text(saved)}.";
     }
 
     private static BigInteger Worth(IEnumerable<int> levels) =>
         levels.Aggregate(BigInteger.Zero, (sum, level) => sum + (BigInteger.One << level));
 
-    private static string Text(IEnumerable<int> levels) => $"[{string.Join(' ', levels.Order())}]";
+    private static string Text<T>(IEnumerable<T> items) => $"[{string.Join(' ', items.Order())}]";
+
+    private string? AuditSave()
+    {
+        List<int> saved = Player.battleData.towerdt.ConvertAll(turret => turret.level);
+        int bought = levels is null ? 0 : Player.taskInfo.BuyTower - purchases;
+        List<int> due = [.. levels ?? saved, .. Enumerable.Repeat(buildLevel, bought)];
+
+        // A sold turret leaves the player's hand and shrinks in the bin; a merged one is gone at once.
+        int sold = held.Count(last => last.Turret is { posType: PosType.No, Owner.ActiveInHierarchy: true } && due.Remove(last.Level));
+
+        Totals = (Totals.Bought + bought, Totals.Merged + due.Count - saved.Count, Totals.Sold + sold);
+        (levels, purchases, buildLevel) = (saved, Player.taskInfo.BuyTower, Player.towerData.buildLevel);
+        held = [.. Grid.getTurrest.Where(turret => turret.IsHeld).Select(turret => (turret, turret.getNowLevel))];
+        return Worth(saved) < Worth(due) || Worth(saved) > Worth(due.Select(level => Math.Max(level, buildLevel)))
+            ? $"The save holds turrets of the levels {Text(saved)}, where {Text(due)} were due."
+            : null;
+    }
 }
