@@ -1,15 +1,14 @@
 namespace Kestrun.Harness;
 
 /// <summary>Looks at the game after every frame, for what no input may ever bring about.</summary>
-internal sealed class Inspector
+internal sealed partial class Inspector
 {
     /// <summary>How long a state may last that is only ever passed through.</summary>
     private const int GraceFrames = 12 * Time.FramesPerSecond;
 
-    private const int LongestSilenceFrames = 4 * Time.FramesPerSecond;
+    private const int BriefFrames = 4 * Time.FramesPerSecond;
 
-    private readonly Dictionary<TurretActor, int> silentFrames = [];
-    private readonly Dictionary<string, int> framesIn = [];
+    private readonly Dictionary<(string Fault, object? Subject), int> framesIn = [];
     private string[]? holdings;
 
     public TurretLedger Ledger { get; } = new();
@@ -36,7 +35,7 @@ internal sealed class Inspector
             framesIn.Clear();
             return null;
         }
-        return Restored() ?? Balances() ?? Pause() ?? Wave() ?? Board();
+        return Restored() ?? Balances() ?? Pause() ?? Wave() ?? Strip() ?? Board() ?? Texts();
     }
 
     /// <summary>Call it before a restart, after which the player must own just the same.</summary>
@@ -87,29 +86,45 @@ internal sealed class Inspector
             ?? IfLasting(isBare && WindowsQueue.Instance.Count > 0, "No window is open, and a pop-up still waits.");
     }
 
-    private string? Board()
+    /// <summary>The strip is the only way back to a boss that has won.</summary>
+    private string? Strip()
     {
-        if (Battle.isBetweenMaps)
-            return null;
-        bool isInTheAir = !Mouse.IsHeld(MouseButton.Left) && UIManager.Instance.GetIsMainShow()
-            && Battle.GetCellsMgr.getTurrest.Any(turret => turret.IsHeld);
-        return Ledger.Audit() ?? IfLasting(isInTheAir, "A turret hangs in the air.") ?? Fire();
+        List<LevelItem> markers = MainFightCtrl.Instance.mainView?.Owner.GetAllInChildren<LevelItem>(includeInactive: false) ?? [];
+        bool isFighting = Battle.GetMonster.Count > 0;
+        bool isCentred = markers.Exists(marker => marker.myLevel == Player.curLevel && Math.Abs(marker.Owner.LocalPosition.X) < 1);
+        bool isBossDue = Player.maxLevel == Player.curLevel + 1 && Config.mapChapterNormal[Player.maxLevel].IsBoss == 1;
+        bool isBossOffered = markers.Exists(marker => marker.Owner.Find("go_bossTips")!.ActiveSelf);
+        return IfLasting(isFighting && !isCentred, "The strip does not show the level being played.", BriefFrames)
+            ?? IfLasting(isFighting && isBossDue != isBossOffered, "The strip's way back to the boss is wrong.", BriefFrames);
     }
 
-    private string? Fire()
+    private string? Board() =>
+        Battle.isBetweenMaps ? null : Ledger.Audit() ?? Battle.GetCellsMgr.getTurrest.Select(Turret).FirstOrDefault(fault => fault is not null);
+
+    private string? Turret(TurretActor turret)
     {
-        if (Battle.isGameStop || Time.Scale == 0)
-            return null;
-        foreach (TurretActor turret in Battle.GetMapTurret())
-        {
-            if (turret.IsHeld || turret.State == ActorStateType.ATTACK || turret.CheckMonster() is null)
-                silentFrames.Remove(turret);
-            else if ((silentFrames[turret] = silentFrames.GetValueOrDefault(turret) + 1) > LongestSilenceFrames)
-                return $"The turret on slot {turret.getPosIndex} does not fire; it is {turret.State}.";
-        }
+        SceneObject body = turret.Owner;
+        bool isInHand = turret.IsHeld && (Mouse.IsHeld(MouseButton.Left) || MessageBoxCtrl.Instance.msgWindow is not null);
+        bool isAtRest = !turret.IsHeld && !turret.isMoverNow && body.Layer == BattleLayer.Player && body.LocalScale == Vector3.One
+            && Vector3.Distance(body.Position, turret.GetCurrPos) < 0.1f;
+        bool isSilent = turret is { posType: PosType.Map, IsHeld: false, State: not ActorStateType.ATTACK }
+            && !Battle.isGameStop && turret.CheckMonster() is not null;
+        return IfLasting(!isInHand && !isAtRest && Time.Scale > 0, "A turret does not come to rest.", subject: turret)
+            ?? IfLasting(isSilent && Time.Scale > 0, "A turret holds its fire.", BriefFrames, turret);
+    }
+
+    private static string? Texts() => Time.Frame % Time.FramesPerSecond != 0 ? null : Scenes.FindAll<Label>()
+        .Find(label => label.IsRunning && Nonsense().IsMatch(label.Text) && label.Owner.GetInParent<RankChangeView>() is null) is { } wrong
+        ? $"'{wrong.Owner.Path}' reads '{wrong.Text}'." : null;
+
+    [System.Text.RegularExpressions.GeneratedRegex(@"NaN|∞|Infinity|\{\d\}(?!%)|(^|[\s:/>x+])-\d+(?![\d.]*%)|\d{4,}:|\.\d{4}")]
+    private static partial System.Text.RegularExpressions.Regex Nonsense();
+
+    private string? IfLasting(bool holds, string fault, int frames = GraceFrames, object? subject = null)
+    {
+        if (holds)
+            return (framesIn[(fault, subject)] = framesIn.GetValueOrDefault((fault, subject)) + 1) > frames ? fault : null;
+        framesIn.Remove((fault, subject));
         return null;
     }
-
-    private string? IfLasting(bool holds, string fault) =>
-        (framesIn[fault] = holds ? framesIn.GetValueOrDefault(fault) + 1 : 0) > GraceFrames ? fault : null;
 }
