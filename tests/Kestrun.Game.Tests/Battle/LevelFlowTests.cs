@@ -123,6 +123,21 @@ public class LevelFlowTests
     }
 
     [Fact]
+    public void APopUpThatWaitsBehindTheChapterMapIsShownOnTheNewMapBeforeItsLevel()
+    {
+        using GameDriver game = new SavedGame(10).OnSlot(0, Unbeatable).StartWave();
+        Runner.getCurrMapCfg.ChestI = [];
+        game.WaitFor("MapView/highlightobject/btn", 90);
+        DataUtil.AddGoodsCount(Player.towerData.list.First(kind => !kind.isActivate).id, 1);
+
+        game.Click("MapView/highlightobject/btn");
+        game.RunFor(5);
+        Assert.Equal((Runner.getCurrMapCfg.Map, 0), (Scenes.CurrentName, Runner.GetMonster.Count));
+        game.Click("TurretUnlockView/go_confirmButton");
+        game.WaitForWave();
+    }
+
+    [Fact]
     public void ABossWaveIsWonAsSoonAsTheFieldIsEmpty()
     {
         using GameDriver game = new SavedGame(5).OnSlot(0, Unbeatable).StartWave();

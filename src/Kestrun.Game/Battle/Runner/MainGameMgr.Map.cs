@@ -62,6 +62,7 @@ public sealed partial class MainGameMgr
         if (isCheckOffline || !Player.CheckOutGame())
             Player.AddGameTimeStamp(TimeTool.GetServerTimeStamp());
         CheckGameStart();
+        ReleasePopUps();
         isCheckOffline = true;
         MainFightCtrl.Instance.SetCreateValue(level.ToweCost);
         CheckShowTurretMapGuideEff();
@@ -114,6 +115,9 @@ public sealed partial class MainGameMgr
         if (!isLoadNewMpa)
             return;
         isLoadNewMpa = false;
+
+        // A pop-up let out now would be swept away unseen by the new map's battle screen.
+        WindowsQueue.Instance.prohibitDequeue = true;
         dragobj?.Cancel();
         FinishAutoMerge();
         GetCellsMgr.ClearTurrets();
@@ -122,6 +126,13 @@ public sealed partial class MainGameMgr
         GCClear();
         LoadSerceh(getCurrMapCfg.Map);
         clearCacheCd = false;
+    }
+
+    private static void ReleasePopUps()
+    {
+        WindowsQueue.Instance.prohibitDequeue = false;
+        if (UIManager.Instance.GetIsMainShow())
+            WindowsQueue.Instance.Dequeue();
     }
 
     private static SceneObject RequireInScene(string path) =>
