@@ -100,7 +100,8 @@ internal sealed class Monkey(GameDriver game, Random random, Action<string> tell
         CellsMgr grid = battle.GetCellsMgr;
         if (grid.getTurrest.Count == 0)
             return;
-        TurretActor turret = random.OneOf(random.Chance(0.5) && grid.GetCellsTurret() is [_, ..] parked ? parked : grid.getTurrest);
+        List<TurretActor> parked = grid.GetCellsTurret();
+        TurretActor turret = random.OneOf(parked.Count > 0 && random.Chance(0.5) ? parked : grid.getTurrest);
         Component? goal = random.Next(12) switch
         {
             < 4 => grid.getTurrest.FirstOrDefault(turret.CanMergeWith) ?? random.OneOf(grid.getTurrest),

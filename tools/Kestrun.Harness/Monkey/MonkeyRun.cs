@@ -9,6 +9,7 @@ namespace Kestrun.Harness;
 /// </summary>
 public sealed class MonkeyRun(int seed)
 {
+    private const string CancelButton = "MessageBoxWindow/NotBtn";
     private const int RecoveryFrames = 300 * Time.FramesPerSecond;
 
     private readonly Random random = new(seed);
@@ -60,9 +61,9 @@ public sealed class MonkeyRun(int seed)
                 for (var bot = new Bot(game); Played < length;)
                     PlayRound(monkey, bot);
             }
-            catch (DriverException fault)
+            catch (Exception fault)
             {
-                Fault = fault.Message;
+                Fault = fault is DriverException ? fault.Message : fault.ToString();
                 Tell($"FAULT with {string.Join(", ", ShownWindows)} shown");
                 failed?.Invoke(game);
             }
@@ -104,6 +105,10 @@ public sealed class MonkeyRun(int seed)
     private void Recover(Bot bot)
     {
         Tell("the bot takes over");
+
+        // The bot would agree to quit, and a restart hides whatever was stuck.
+        if (game.CanClick(CancelButton))
+            game.Click(CancelButton);
         for (int before = Waves, end = frames + RecoveryFrames; Waves == before || !game.CanClick(Monkey.BuyButton);)
         {
             if (frames > end)

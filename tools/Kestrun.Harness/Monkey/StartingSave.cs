@@ -82,8 +82,9 @@ internal static class StartingSave
     {
         int margin = random.OneOf(0, 4, 8, 30, 30);
         int strength = Math.Clamp((int)(level.Chapter * MergesPerLevel) + margin, 2, Config.towerUpgrade.itemData.Count);
+        IEnumerable<int> cells = Enumerable.Range(0, random.Next(Config.config.Int(T_config.NAME.operate_floor_unlock) + 1));
         return level.TowerUnlock.Select(slot => Turret(PosType.Map, slot - 1, strength - random.Next(2)))
-            .Concat(Enumerable.Range(0, random.Next(9)).Select(cell => Turret(PosType.Cells, cell, random.OneOf(1, 2, strength))));
+            .Concat(cells.Select(cell => Turret(PosType.Cells, cell, random.OneOf(1, 2, strength))));
 
         TowerData Turret(PosType place, int index, int mergeLevel)
         {

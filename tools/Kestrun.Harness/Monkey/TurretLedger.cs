@@ -48,7 +48,12 @@ internal sealed class TurretLedger
         List<int> due = [.. levels ?? saved, .. Enumerable.Repeat(buildLevel, bought)];
 
         // A sold turret leaves the player's hand and shrinks in the bin; a merged one is gone at once.
-        int sold = held.Count(last => last.Turret is { posType: PosType.No, Owner.ActiveInHierarchy: true } && due.Remove(last.Level));
+        int sold = 0;
+        foreach ((TurretActor turret, int level) in held)
+        {
+            if (turret is { posType: PosType.No, Owner.ActiveInHierarchy: true } && due.Remove(level))
+                sold++;
+        }
 
         Totals = (Totals.Bought + bought, Totals.Merged + due.Count - saved.Count, Totals.Sold + sold);
         (levels, purchases, buildLevel) = (saved, Player.taskInfo.BuyTower, Player.towerData.buildLevel);
