@@ -32,6 +32,17 @@ public sealed class DialogTests : IDisposable
     }
 
     [Fact]
+    public void OnlyABoxWithATitleHasARibbon()
+    {
+        Box.ShowBox("Question", "");
+        game.RunFor(0.5);
+        Assert.False(game.IsShown("MessageBoxWindow/Body/Ribbon"));
+
+        Box.ShowBox("Question", "Title");
+        Assert.True(game.IsShown("MessageBoxWindow/Body/Ribbon"));
+    }
+
+    [Fact]
     public void TheLeaderboardsBoxLeavesTheOtherOneWaiting()
     {
         Box.ShowBox("Question", "Title");

@@ -7,6 +7,7 @@ public class MessageBoxWindow : UIBaseWindow
 
     private SceneObject OkBtn = null!;
     private SceneObject NotBtn = null!;
+    private SceneObject ribbon = null!;
     private Label title = null!;
     private Label msgTxt = null!;
     private Label OKText = null!;
@@ -19,6 +20,7 @@ public class MessageBoxWindow : UIBaseWindow
         base.OnShow();
         OkBtn = SwapChild("Body/BtnList/OkBtn");
         NotBtn = SwapChild("Body/BtnList/NotBtn");
+        ribbon = SwapChild("Body/Ribbon");
         title = SwapText("Body/Title");
         msgTxt = SwapText("Body/detail");
         OKText = SwapText("Body/BtnList/OkBtn/Text");
@@ -33,6 +35,7 @@ public class MessageBoxWindow : UIBaseWindow
     {
         Owner.SetActive(true);
         this.title.Text = title;
+        ribbon.SetActive(title.Length > 0);
         msgTxt.Text = msg;
     }
 

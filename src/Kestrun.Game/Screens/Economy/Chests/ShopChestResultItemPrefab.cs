@@ -12,6 +12,7 @@ public sealed class ShopChestResultItemPrefab : Component
     [Setting] public Slider sli_tur_level { get; set; } = null!;
     [Setting] public Label txt_tur_level { get; set; } = null!;
     [Setting] public Label txt_tur_slilevel { get; set; } = null!;
+    [Setting] public SceneObject MaxBadge { get; set; } = null!;
     [Setting] public SceneObject go_tur_up { get; set; } = null!;
     [Setting] public Label txt_tur_count { get; set; } = null!;
 
@@ -80,6 +81,7 @@ public sealed class ShopChestResultItemPrefab : Component
         txt_tur_count.Text = count;
         txt_tur_slilevel.Text = $"{held}/{needed}";
         sli_tur_level.Value = turret.IsMaxLevel() || needed == 0 ? 1 : (float)held / needed;
+        MaxBadge.SetActive(turret.IsMaxLevel());
         go_tur_up.SetActive(turret.IsRedDot2());
         UIUtil.SetTowerImg(img_tur_icon, row.Science_icon);
         UIUtil.SetSprite(img_tur_bg, BundleName.TowerArt, RuleData.towerQualityBgImageName[row.Science_type2]);

@@ -12,6 +12,7 @@ public sealed partial class TowerItem : UIViewBase
     private Label la_levelSlider = null!;
     private SceneObject go_redDot = null!;
     private SceneObject go_levelMax = null!;
+    private SceneObject fullBar = null!;
     private SceneObject go_use = null!;
     private SceneObject go_lock = null!;
     private SceneObject go_new = null!;
@@ -46,6 +47,7 @@ public sealed partial class TowerItem : UIViewBase
         la_level = SwapText("star/la_level");
         go_redDot = SwapChild("go_redDot");
         go_levelMax = SwapChild("go_levelMax");
+        fullBar = SwapChild("FullBar");
         go_use = SwapChild("go_use");
         go_lock = SwapChild("go_lock");
         go_new = SwapChild("go_new");
@@ -147,6 +149,7 @@ public sealed partial class TowerItem : UIViewBase
     private void ShowProgress(ParsingGoods cards, bool isTop)
     {
         la_levelSlider.Text = isTop ? "0/0" : cards.ShowText_NR();
+        fullBar.SetActive(isTop);
         sl_level.Value = isTop ? 1 : cards.needCount > 0 ? (float)cards.HaveCount() / cards.needCount : 0;
     }
 }
