@@ -8,7 +8,7 @@ public sealed class GuideWindowTests
     [Theory]
     [InlineData(false, 1.5)]
     [InlineData(true, 0.2)]
-    public void The_first_comic_plays_by_itself_or_hurried_and_again_until_it_was_seen_to_the_end(bool taps, double pageSeconds)
+    public void TheFirstComicPlaysByItselfOrHurriedAndAgainUntilItWasSeenToTheEnd(bool taps, double pageSeconds)
     {
         using var game = GameDriver.Start();
         game.RunFor(6);
@@ -28,7 +28,7 @@ public sealed class GuideWindowTests
     }
 
     [Fact]
-    public void A_step_takes_clicks_and_the_wheel_from_the_window_beneath_but_not_from_the_quit_box()
+    public void AStepTakesClicksAndTheWheelFromTheWindowBeneathButNotFromTheQuitBox()
     {
         using GameDriver game = Before(14, GuideType.level_Shop).Start();
         var guide = new GuideFollower(game);
@@ -50,7 +50,7 @@ public sealed class GuideWindowTests
     }
 
     [Fact]
-    public void The_auto_merge_guide_presses_its_button_once()
+    public void TheAutoMergeGuidePressesItsButtonOnce()
     {
         using GameDriver game = Before(21, GuideType.level_Auto).OnCell(0).OnCell(1).Start();
 
@@ -60,7 +60,7 @@ public sealed class GuideWindowTests
     }
 
     [Fact]
-    public void The_skill_guide_waits_for_a_kill_with_no_window_in_the_way()
+    public void TheSkillGuideWaitsForAKillWithNoWindowInTheWay()
     {
         using GameDriver game = Before(2, GuideType.level_Skill).Start();
         game.WaitForWave();
@@ -79,7 +79,7 @@ public sealed class GuideWindowTests
     [InlineData(GuideType.level_15, 15)]
     [InlineData(GuideType.level_turret, 18)]
     [InlineData(GuideType.level_Science, 50)]
-    public void A_guide_to_something_that_the_player_lacks_still_ends_and_spends_nothing(GuideType type, int level)
+    public void AGuideToSomethingThatThePlayerLacksStillEndsAndSpendsNothing(GuideType type, int level)
     {
         using GameDriver game = Before(level, type).Start();
         if (type != GuideType.level_Science)
@@ -104,7 +104,7 @@ public sealed class GuideWindowTests
     [InlineData(GuideType.level_turret, 28, false)]
     [InlineData(GuideType.level_Double, 10, false)]
     [InlineData(GuideType.level_Double, 11, true)]
-    public void Some_guides_are_offered_only_within_their_levels(GuideType type, int level, bool isOffered)
+    public void SomeGuidesAreOfferedOnlyWithinTheirLevels(GuideType type, int level, bool isOffered)
     {
         using GameDriver game = Before(level, type).Start();
         game.WaitForWave();
@@ -115,7 +115,7 @@ public sealed class GuideWindowTests
     }
 
     [Fact]
-    public void A_control_that_is_out_of_view_is_scrolled_to()
+    public void AControlThatIsOutOfViewIsScrolledTo()
     {
         using GameDriver game = Before(10, GuideType.level_Turret).Start();
         game.WaitForWave();
@@ -132,7 +132,7 @@ public sealed class GuideWindowTests
     }
 
     [Fact]
-    public void A_window_without_a_guide_closes_itself_and_lets_the_battle_go_on()
+    public void AWindowWithoutAGuideClosesItselfAndLetsTheBattleGoOn()
     {
         using GameDriver game = Before(2).Start();
         game.WaitForWave();
@@ -148,7 +148,7 @@ public sealed class GuideWindowTests
     }
 
     [Fact]
-    public void A_guide_at_rest_allocates_nothing()
+    public void AGuideAtRestAllocatesNothing()
     {
         using GameDriver game = During(GuideType.level_1, level: 1, step: 6).OnCell(0, level: 2).OnCell(1, level: 2).Start();
         GuideSpotlight step = new GuideFollower(game).WaitForStep();
@@ -163,7 +163,7 @@ public sealed class GuideWindowTests
     }
 
     [Fact]
-    public void The_help_pages_turn_and_the_layer_calls_back_once()
+    public void TheHelpPagesTurnAndTheLayerCallsBackOnce()
     {
         using GameDriver game = Before(2).Start();
         game.WaitForWave();

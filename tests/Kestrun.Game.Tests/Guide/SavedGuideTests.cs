@@ -11,7 +11,7 @@ public sealed class SavedGuideTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void Quitting_at_every_step_resumes_at_that_step(bool killed)
+    public void QuittingAtEveryStepResumesAtThatStep(bool killed)
     {
         using GameDriver game = NewPlayer();
         var guide = new GuideFollower(game);
@@ -48,7 +48,7 @@ public sealed class SavedGuideTests
     [InlineData(4)]
     [InlineData(5)]
     [InlineData(6)]
-    public void Wrong_clicks_and_drags_never_strand_the_player(int seed)
+    public void WrongClicksAndDragsNeverStrandThePlayer(int seed)
     {
         using GameDriver game = NewPlayer();
         var guide = new GuideFollower(game);
@@ -75,7 +75,7 @@ public sealed class SavedGuideTests
     }
 
     [Fact]
-    public void The_merge_guide_waits_for_the_first_guide_to_end()
+    public void TheMergeGuideWaitsForTheFirstGuideToEnd()
     {
         using GameDriver game = Before(1, GuideType.level_1, GuideType.level_Compose_4).WithGold(40).Start();
         var guide = new GuideFollower(game);
@@ -90,7 +90,7 @@ public sealed class SavedGuideTests
     }
 
     [Fact]
-    public void The_merge_guide_does_not_open_over_another_window()
+    public void TheMergeGuideDoesNotOpenOverAnotherWindow()
     {
         using GameDriver game = Before(1, GuideType.level_Compose_4).WithGold(15).OnSlot(0, level: 3).Start();
         game.WaitForWave();
@@ -109,7 +109,7 @@ public sealed class SavedGuideTests
     [InlineData(4, 0, new[] { 2, 2 }, 4)] // no pair of level 1, but a higher one
     [InlineData(6, 10, new[] { 2 }, 4)] // no pair, but gold
     [InlineData(6, 0, new[] { 2, 1 }, 3)] // nothing to be done
-    public void The_merge_guide_asks_only_for_what_the_board_allows(int step, int gold, int[] parked, int reached)
+    public void TheMergeGuideAsksOnlyForWhatTheBoardAllows(int step, int gold, int[] parked, int reached)
     {
         SavedGame save = During(GuideType.level_Compose_4, level: 2, step).WithGold(gold).OnSlot(0, level: 3);
         for (int cell = 0; cell < parked.Length; cell++)
@@ -128,7 +128,7 @@ public sealed class SavedGuideTests
     [InlineData(0, new[] { 1 }, true, 2)] // the second slot is taken
     [InlineData(0, new[] { 0 }, false, 1)] // nothing to drag and no gold
     [InlineData(5, new[] { 0, 1 }, true, 2)] // no free slot
-    public void The_slot_guide_asks_only_for_what_the_board_allows(int gold, int[] slots, bool isOneParked, int placed)
+    public void TheSlotGuideAsksOnlyForWhatTheBoardAllows(int gold, int[] slots, bool isOneParked, int placed)
     {
         SavedGame save = During(GuideType.level_Fix, level: 3).WithGold(gold);
         Array.ForEach(slots, slot => save.OnSlot(slot, level: 4));
@@ -141,7 +141,7 @@ public sealed class SavedGuideTests
     }
 
     [Fact]
-    public void The_slot_guide_goes_back_to_buying_when_its_turret_is_merged_away()
+    public void TheSlotGuideGoesBackToBuyingWhenItsTurretIsMergedAway()
     {
         using GameDriver game = During(GuideType.level_Fix, level: 3).WithGold(5).OnSlot(0, level: 2).OnCell(0, level: 2).Start();
         var guide = new GuideFollower(game);
@@ -153,7 +153,7 @@ public sealed class SavedGuideTests
     }
 
     [Fact]
-    public void The_slot_guide_hands_over_to_a_finish_guide_and_that_to_the_next_level()
+    public void TheSlotGuideHandsOverToAFinishGuideAndThatToTheNextLevel()
     {
         using GameDriver game = Before(10, GuideType.level_Fix, GuideType.level_Turret).OnSlot(0).OnCell(0).Start();
         game.WaitForWave();

@@ -5,7 +5,7 @@ namespace Kestrun.Game.Tests.Guide;
 public sealed class WholeTutorialTests
 {
     [Fact]
-    public void A_new_player_who_follows_the_finger_meets_every_guide_and_gets_what_each_promises()
+    public void ANewPlayerWhoFollowsTheFingerMeetsEveryGuideAndGetsWhatEachPromises()
     {
         using var game = GameDriver.Start();
         var guide = new GuideFollower(game) { BeforeStep = CheckLayout };

@@ -34,7 +34,7 @@ public static class BalanceTargets
             yield return (hours is >= 8 and <= 30, $"won on day {levels[^1].Day} after {hours:F1} h (8 to 30)");
             yield return (
                 run is { TurretKinds: 16, SkillsCast: 3, CardSlots: 18 },
-                $"{run.TurretKinds} turret kinds owned, {run.SkillsCast} skills cast, {run.CardSlots} cards equipped (16, 3, 18)");
+                $"{run.TurretKinds} turret kinds, {run.SkillsCast} skills cast, {run.CardSlots} cards equipped (16, 3, 18)");
         }
     }
 

@@ -52,5 +52,6 @@ internal sealed class PlayTimePlot(IReadOnlyList<CampaignRun> runs)
     private double X(int level) => Left + (double)level / lastLevel * (Right - Left);
 
     private void Text(double x, double y, string text, string anchor, string colour = "#333333") =>
-        svg.AppendLine($"""<text x="{x:F0}" y="{y:F0}" text-anchor="{anchor}" font-family="sans-serif" fill="{colour}">{text}</text>""");
+        svg.AppendLine(
+            $"""<text x="{x:F0}" y="{y:F0}" text-anchor="{anchor}" font-family="sans-serif" fill="{colour}">{text}</text>""");
 }

@@ -61,7 +61,8 @@ public sealed partial class StartLogic
             otherwise?.Invoke();
     }
 
-    private IEnumerator<Wait> UpGold(string gold) => SendUpdate("gold", gold, "金币访问出错", "金币:", RetryLoginLater, RetryLoginLater);
+    private IEnumerator<Wait> UpGold(string gold) =>
+        SendUpdate("gold", gold, "金币访问出错", "金币:", RetryLoginLater, RetryLoginLater);
 
     private IEnumerator<Wait> UpDiamond(int diamond) => SendUpdate("diamond", $"{diamond}", "钻石访问出错", "钻石:");
 

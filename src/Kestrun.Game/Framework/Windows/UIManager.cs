@@ -163,7 +163,9 @@ public sealed class UIManager : Component
         // The class is looked up first: a copy without a view would cover the screen, and nothing could close it.
         if (ViewClasses[row.Clazz].FirstOrDefault() is not { } viewClass)
         {
-            Loger.Error(row.Clazz.Length < ShortestClassName ? "生成的预制体绑定的类名是空的" : "uiClazz 找不到对应的CLASS 类=" + row.Clazz);
+            Loger.Error(row.Clazz.Length < ShortestClassName
+                ? "生成的预制体绑定的类名是空的"
+                : "uiClazz 找不到对应的CLASS 类=" + row.Clazz);
             return null;
         }
 

@@ -10,7 +10,7 @@ public sealed class CardOfferTests
     private static int PeriodMinutes => Config.config.Int(T_config.NAME.science_refresh_time) * 60;
 
     [Fact]
-    public void Each_card_is_taken_once_and_stays_sold_until_the_refresh_which_needs_no_reopening()
+    public void EachCardIsTakenOnceAndStaysSoldUntilTheRefreshWhichNeedsNoReopening()
     {
         using GameDriver game = InShop();
         game.ScrollToCards();
@@ -42,7 +42,7 @@ public sealed class CardOfferTests
     }
 
     [Fact]
-    public void Offline_the_countdown_rests_at_zero()
+    public void OfflineTheCountdownRestsAtZero()
     {
         using GameDriver game = InShop(Offline);
 
@@ -53,7 +53,7 @@ public sealed class CardOfferTests
     }
 
     [Fact]
-    public void A_level_without_a_price_costs_the_first_and_an_empty_roll_cannot_be_bought()
+    public void ALevelWithoutAPriceCostsTheFirstAndAnEmptyRollCannotBeBought()
     {
         using GameDriver game = InBattle();
         Stock(900, (Config.science.itemData.Values.First(card => card.Level == 3).Id, 1));
@@ -72,7 +72,7 @@ public sealed class CardOfferTests
     }
 
     [Fact]
-    public void The_cards_are_covered_before_their_guide()
+    public void TheCardsAreCoveredBeforeTheirGuide()
     {
         int[] guides = [.. Enum.GetValues<T_guide.GUIDE_TYPE>().Where(id => id != T_guide.GUIDE_TYPE.level_Science).Cast<int>()];
         using GameDriver game = InBattle(guides);

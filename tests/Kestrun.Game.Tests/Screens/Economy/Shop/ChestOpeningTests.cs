@@ -12,7 +12,7 @@ public sealed class ChestOpeningTests
     [Theory]
     [InlineData(Egg)]
     [InlineData(ShopChestResultCtrl.BoxType)]
-    public void A_chest_waits_for_its_tap_and_reveals_its_merged_goods_in_turn(int type)
+    public void AChestWaitsForItsTapAndRevealsItsMergedGoodsInTurn(int type)
     {
         using GameDriver game = InBattle();
         Stock(Chest, (ItemId.Debris, 3), (ItemId.Part, 7), (ItemId.Debris, 5));
@@ -34,7 +34,7 @@ public sealed class ChestOpeningTests
     }
 
     [Fact]
-    public void Closing_in_mid_reveal_loses_nothing_and_runs_the_close_action_once()
+    public void ClosingInMidRevealLosesNothingAndRunsTheCloseActionOnce()
     {
         using GameDriver game = InBattle();
         int closed = 0;
@@ -52,7 +52,7 @@ public sealed class ChestOpeningTests
     }
 
     [Fact]
-    public void The_egg_is_laid_even_if_one_step_passes_the_whole_animation()
+    public void TheEggIsLaidEvenIfOneStepPassesTheWholeAnimation()
     {
         using GameDriver game = InBattle();
         Chests.ShowChest([new ItemData(ItemId.Part, 1, 1, false)], Egg, 0);
@@ -64,7 +64,7 @@ public sealed class ChestOpeningTests
     }
 
     [Fact]
-    public void An_entry_that_cannot_be_made_leads_to_the_final_stage()
+    public void AnEntryThatCannotBeMadeLeadsToTheFinalStage()
     {
         using GameDriver game = InBattle();
         Chests.ShowChest([new ItemData(ItemId.Part, 1, 1, false)], Egg, 0);
@@ -83,7 +83,7 @@ public sealed class ChestOpeningTests
     [Theory]
     [InlineData(9, 3, 1.2f)]
     [InlineData(10, 4, 1)]
-    public void A_long_list_gets_a_wider_and_smaller_grid(int count, int columns, float scale)
+    public void ALongListGetsAWiderAndSmallerGrid(int count, int columns, float scale)
     {
         using GameDriver game = InBattle();
         Chests.ShowChest([.. RuleData.initTowerID.Take(count).Select(id => new ItemData(id, 1, 1, false))], Egg, 0);
@@ -95,7 +95,7 @@ public sealed class ChestOpeningTests
     }
 
     [Fact]
-    public void The_bonus_draw_is_given_once_a_chest_until_the_days_allowance_is_spent()
+    public void TheBonusDrawIsGivenOnceAChestUntilTheDaysAllowanceIsSpent()
     {
         using GameDriver game = InBattle();
         Tune(T_config.NAME.add_card_open, Level + 1);

@@ -12,7 +12,7 @@ public sealed class ChestRollTests : StateFixture
     [InlineData(40, 1, 0.6, 0.4)]
     [InlineData(100, 2, 0.3, 0)]
     [InlineData(0, 2, 1, 0)]
-    public void Draws_follow_the_weights_of_the_rows_within_reach(int total, int secondFromLevel, double first, double second)
+    public void DrawsFollowTheWeightsOfTheRowsWithinReach(int total, int secondFromLevel, double first, double second)
     {
         Fill(Row(ItemId.Part, weight: 30, total: 1000), Row(ItemId.Diamond, weight: 20, total: total, level: secondFromLevel));
 
@@ -23,7 +23,7 @@ public sealed class ChestRollTests : StateFixture
     }
 
     [Fact]
-    public void Counts_include_both_bounds_and_draws_come_in_their_order()
+    public void CountsIncludeBothBoundsAndDrawsComeInTheirOrder()
     {
         Fill(Row(ItemId.Part, order: 100, least: 2, most: 4), Row(ItemId.Diamond, order: 1));
 
@@ -33,7 +33,7 @@ public sealed class ChestRollTests : StateFixture
     }
 
     [Fact]
-    public void The_placing_tool_stops_dropping_at_its_last_level()
+    public void ThePlacingToolStopsDroppingAtItsLastLevel()
     {
         Fill(Row(ItemId.PlacingToolCard));
         Assert.Single(Roll());
@@ -44,7 +44,7 @@ public sealed class ChestRollTests : StateFixture
     }
 
     [Fact]
-    public void A_chest_without_rows_and_a_broken_row_are_logged_and_give_nothing()
+    public void AChestWithoutRowsAndABrokenRowAreLoggedAndGiveNothing()
     {
         Assert.Empty(Roll());
         Assert.Single(TakeErrors());

@@ -7,7 +7,7 @@ public sealed class EggOfferTests
     private const string PopUp = "ShopDescPopView";
 
     [Fact]
-    public void The_free_egg_starts_with_a_gift_and_then_costs_a_video_a_cooldown_and_a_daily_use()
+    public void TheFreeEggStartsWithAGiftAndThenCostsAVideoACooldownAndADailyUse()
     {
         using GameDriver game = InShop();
         T_shop offer = Config.shop[OfferType.FreeChest];
@@ -39,7 +39,7 @@ public sealed class EggOfferTests
     }
 
     [Fact]
-    public void The_pop_up_gives_the_offers_own_first_egg_and_counts_down_to_the_next()
+    public void ThePopUpGivesTheOffersOwnFirstEggAndCountsDownToTheNext()
     {
         using GameDriver game = InShop();
         CountGrantsOf(OfferType.FreeChest);
@@ -65,7 +65,7 @@ public sealed class EggOfferTests
     [InlineData("RareEgg", OfferType.DiamondChest, true)]
     [InlineData("SupremeEgg", OfferType.SpecialChest, false)]
     [InlineData("Pack1", OfferType.FirstPack, false)]
-    public void A_purchase_needs_the_whole_price_and_a_yes(string tile, int offer, bool inPopUp)
+    public void APurchaseNeedsTheWholePriceAndAYes(string tile, int offer, bool inPopUp)
     {
         using GameDriver game = InShop();
         CountGrantsOf(offer);
@@ -89,7 +89,7 @@ public sealed class EggOfferTests
     }
 
     [Fact]
-    public void A_question_that_was_swept_away_is_not_answered_by_the_next_notice()
+    public void AQuestionThatWasSweptAwayIsNotAnsweredByTheNextNotice()
     {
         using GameDriver game = InShop();
         game.Click("RareEgg/btn_diamond");
@@ -104,7 +104,7 @@ public sealed class EggOfferTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void The_supreme_egg_is_free_past_its_level_once_for_each_cooldown(bool inPopUp)
+    public void TheSupremeEggIsFreePastItsLevelOnceForEachCooldown(bool inPopUp)
     {
         using GameDriver game = InBattle();
         CountGrantsOf(OfferType.SpecialChest);
@@ -132,7 +132,7 @@ public sealed class EggOfferTests
     }
 
     [Fact]
-    public void Offline_the_free_supreme_egg_is_refused_and_its_cooldown_does_not_start()
+    public void OfflineTheFreeSupremeEggIsRefusedAndItsCooldownDoesNotStart()
     {
         using GameDriver game = InBattle(options: Offline);
         Tune(T_config.NAME.best_chest_open, 1);
@@ -145,7 +145,7 @@ public sealed class EggOfferTests
     }
 
     [Fact]
-    public void A_reused_pop_up_does_not_give_the_locked_supreme_egg_away()
+    public void AReusedPopUpDoesNotGiveTheLockedSupremeEggAway()
     {
         using GameDriver game = InShop();
         Describe(game, "FreeEgg");

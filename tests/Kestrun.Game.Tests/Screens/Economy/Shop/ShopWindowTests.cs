@@ -9,7 +9,7 @@ public sealed class ShopWindowTests
     private static int Gift => Config.config.Int(T_config.NAME.shop_free_diamond);
 
     [Fact]
-    public void Free_diamonds_are_paid_for_a_whole_video_and_then_cool_down()
+    public void FreeDiamondsArePaidForAWholeVideoAndThenCoolDown()
     {
         using GameDriver game = InShop();
         T_shop offer = Config.shop[OfferType.FreeDiamonds];
@@ -30,7 +30,7 @@ public sealed class ShopWindowTests
     }
 
     [Fact]
-    public void Hiding_the_shop_under_flying_diamonds_lifts_its_mask_and_stops_its_timers()
+    public void HidingTheShopUnderFlyingDiamondsLiftsItsMaskAndStopsItsTimers()
     {
         using GameDriver game = InBattle();
         Config.UIItem[T_UIItem.UID.SHOP_VIEW].ClearLevel = 1;
@@ -48,7 +48,7 @@ public sealed class ShopWindowTests
     }
 
     [Fact]
-    public void A_reward_for_another_placement_grants_nothing()
+    public void ARewardForAnotherPlacementGrantsNothing()
     {
         using GameDriver game = InShop();
         game.Click(FreeDiamonds);
@@ -59,7 +59,7 @@ public sealed class ShopWindowTests
     }
 
     [Fact]
-    public void Offers_without_a_row_are_hidden()
+    public void OffersWithoutARowAreHidden()
     {
         using GameDriver game = InBattle();
         foreach (int offer in new[] { OfferType.FreeDiamonds, OfferType.SpecialChest, OfferType.FirstPack })
@@ -73,7 +73,7 @@ public sealed class ShopWindowTests
     }
 
     [Fact]
-    public void The_waiting_panel_cycles_its_dots()
+    public void TheWaitingPanelCyclesItsDots()
     {
         using GameDriver game = InBattle();
         ADLoadingPanelCtrl.Instance.OpenWindow();
@@ -90,7 +90,7 @@ public sealed class ShopWindowTests
     [InlineData(FreeDiamonds)]
     [InlineData("FreeEgg/btn_free")]
     [InlineData("Cards/Card1/btn_free")]
-    public void A_video_that_outlasts_the_shop_is_still_paid(string button)
+    public void AVideoThatOutlastsTheShopIsStillPaid(string button)
     {
         using GameDriver game = InBattle();
         CountGrantsOf(OfferType.FreeChest);
