@@ -12,6 +12,15 @@ internal sealed class ContentFolder : IDisposable
 
     public List<string> LoggedErrors { get; } = [];
 
+    /// <summary>The game's own content folder.</summary>
+    public static string OfTheGame()
+    {
+        var folder = new DirectoryInfo(AppContext.BaseDirectory);
+        while (!File.Exists(Path.Combine(folder.FullName, "Kestrun.slnx")))
+            folder = folder.Parent!;
+        return Path.Combine(folder.FullName, "content");
+    }
+
     public string Packed(string name) => Path.Combine(root, "packed", name);
 
     public string Source(string name) => Path.Combine(root, "content", name);

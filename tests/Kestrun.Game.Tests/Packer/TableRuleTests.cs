@@ -32,10 +32,7 @@ public sealed class TableRuleTests : IDisposable
 
     public TableRuleTests()
     {
-        var root = new DirectoryInfo(AppContext.BaseDirectory);
-        while (!File.Exists(Path.Combine(root.FullName, "Kestrun.slnx")))
-            root = root.Parent!;
-        foreach (string file in Directory.GetFiles(Path.Combine(root.FullName, "content", "tables")))
+        foreach (string file in Directory.GetFiles(Path.Combine(ContentFolder.OfTheGame(), "tables")))
             folder.With($"tables/{Path.GetFileName(file)}", File.ReadAllText(file));
     }
 

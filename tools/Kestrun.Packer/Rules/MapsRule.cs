@@ -23,8 +23,10 @@ public sealed class MapsRule : IContentRule
 
         IEnumerable<string> branches = new[] { level.MapPaht2, level.MapFly }.Where(branch => branch > 0)
             .Select(branch => $"MapPath{map}_{branch}");
-        foreach (string name in branches.Append($"MapPath{map}").Append($"MapPlane{map}").Where(name => Template(name) is null))
+        foreach (string name in branches.Append($"MapPath{map}").Where(name => Template(name) is null))
             yield return $"template '{name}'";
+        if (Template($"MapPlane{map}") is not { Layer: BattleLayer.Panel } plane || plane.Get<Collider>() is null)
+            yield return $"'MapPlane{map}' with a collider on the layer '{BattleLayer.Panel}'";
         if (level.TowerUnlock.Any(slot => Template($"MapTurret{map}")?.Children.ElementAtOrDefault(slot - 1) is null))
             yield return $"'MapTurret{map}' with every slot that its levels open";
 

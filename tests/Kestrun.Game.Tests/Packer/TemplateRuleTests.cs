@@ -1,0 +1,31 @@
+using Kestrun.Packer;
+
+namespace Kestrun.Game.Tests.Packer;
+
+public sealed class TemplateRuleTests
+{
+    private static readonly (string Asset, Action<SceneObject> Spoil, string Message)[] Mistakes =
+    [
+        ("LevelstartView", view => view.GetAllInChildren<Visual>(true).ForEach(part => part.TakesHits = false), "a blocker"),
+        ("MainFightView", view => view.Add<Image>().TakesHits = true, "empty area must let the pointer through"),
+        ("ShopView", view => view.Add<UIDepth>().Order = 150, "The guide must draw above"),
+        ("start", scene => scene.Find("PlayerCamera")!.Require<Camera>().Sees = ["effect"], "a held turret vanishes"),
+        ("MapPlane3", plane => plane.Layer = Layers.Default, "'MapPlane3' with a collider"),
+        ("haidao2", scene => scene.Find("terminus")!.Name = "base", "no 'terminus'"),
+    ];
+
+    /// <summary>All are made at once, since reading the whole content takes a while.</summary>
+    [Fact]
+    public void EachMistakeInTheGamesOwnTemplatesIsReported()
+    {
+        using var runtime = new Runtime(new RuntimeOptions());
+        var content = new ContentSet(ContentFolder.OfTheGame());
+        foreach (var (asset, spoil, _) in Mistakes)
+            spoil(content.Named(asset).Select(found => found.Value).OfType<SceneObject>().Single());
+
+        foreach (var rule in (IContentRule[])[new PointerAndDepthRule(), new FirstSceneRule(), new MapsRule()])
+            rule.Check(content);
+
+        Assert.All(Mistakes, mistake => Assert.Single(content.Problems.All, found => found.Message.Contains(mistake.Message)));
+    }
+}
