@@ -8,9 +8,6 @@ internal static class StartingSave
     private const int LastGuidedLevel = 51;
     private const int FirstLateLevel = 140;
 
-    /// <summary>Roughly what the campaign asks for.</summary>
-    private const double MergesPerLevel = 0.3;
-
     private static PlayerSaveData Player => PlayerSaveData.Instance;
 
     /// <summary>Seeds take turns: no save, then one in the tutorial, in the middle and near the end.</summary>
@@ -80,8 +77,9 @@ internal static class StartingSave
 
     private static IEnumerable<TowerData> Turrets(Random random, T_mapChapterNormal level)
     {
-        int margin = random.OneOf(0, 4, 8, 30, 30);
-        int strength = Math.Clamp((int)(level.Chapter * MergesPerLevel) + margin, 2, Config.towerUpgrade.itemData.Count);
+        // The top level wins whatever the balance is, and it is wins that set most going.
+        int top = Config.towerUpgrade.itemData.Count;
+        int strength = random.Chance(0.6) ? top : random.Next(2, Math.Min(top, level.Chapter));
         IEnumerable<int> cells = Enumerable.Range(0, random.Next(Config.config.Int(T_config.NAME.operate_floor_unlock) + 1));
         return level.TowerUnlock.Select(slot => Turret(PosType.Map, slot - 1, strength - random.Next(2)))
             .Concat(cells.Select(cell => Turret(PosType.Cells, cell, random.OneOf(1, 2, strength))));
