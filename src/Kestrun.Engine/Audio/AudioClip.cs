@@ -6,7 +6,7 @@ namespace Kestrun.Engine.Audio;
 /// </summary>
 public sealed class AudioClip : Asset, IChecked
 {
-    private readonly Lazy<Task<Vector2[]>> rendering;
+    private readonly Lazy<Task<ReadOnlyMemory<Vector2>>> rendering;
     private float? length;
 
     public AudioClip() => rendering = new(() => Task.Run(() => Synthesiser.Render(this)));
@@ -29,7 +29,7 @@ public sealed class AudioClip : Asset, IChecked
         Voices.Select(voice => voice.End + voice.Tail).DefaultIfEmpty().Max() + (Reverb > 0 ? Hall.Tail : 0);
 
     /// <summary>The stereo samples at <see cref="Mixer.SampleRate"/>; the first call starts making them.</summary>
-    public Task<Vector2[]> Render() => rendering.Value;
+    public Task<ReadOnlyMemory<Vector2>> Render() => rendering.Value;
 
     public IEnumerable<string> Problems()
     {

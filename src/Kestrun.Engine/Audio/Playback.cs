@@ -6,7 +6,7 @@ public sealed class Playback
     /// <summary>The most that the level moves in one sample: any change takes up to 5 ms, and so does not click.</summary>
     private const float MaxGainStep = 200f / Mixer.SampleRate;
 
-    private readonly Task<Vector2[]> rendering;
+    private readonly Task<ReadOnlyMemory<Vector2>> rendering;
     private readonly float pitch;
     private readonly Vector2 balance;
     private volatile bool stopped;
@@ -43,7 +43,7 @@ public sealed class Playback
         if (!rendering.IsCompletedSuccessfully)
             return !rendering.IsCompleted;
 
-        Vector2[] samples = rendering.Result;
+        ReadOnlySpan<Vector2> samples = rendering.Result.Span;
         float goal = stopped ? 0 : Gain;
         foreach (ref Vector2 frame in output)
         {

@@ -22,7 +22,7 @@ public partial class Sprite : Asset
         }
     } = "";
 
-    public Vector2 Size { get; private set; }
+    public Vector2 Size { get; protected set; }
 
     /// <summary>The left, top, right and bottom slice borders; zero for a picture that is simply scaled.</summary>
     public Vector4 Border { get; private set; }

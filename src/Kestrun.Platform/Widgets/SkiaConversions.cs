@@ -6,6 +6,8 @@ namespace Kestrun.Platform;
 /// <summary>The engine's values as Skia takes them.</summary>
 internal static class SkiaConversions
 {
+    private static readonly SKSamplingOptions Mipmapped = new(SKFilterMode.Linear, SKMipmapMode.Linear);
+
     public static SKRect ToSkia(this Rect rect) => new(rect.Min.X, rect.Min.Y, rect.Max.X, rect.Max.Y);
 
     public static SKMatrix ToSkia(this Matrix3x2 m) => new(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1);
@@ -21,14 +23,28 @@ internal static class SkiaConversions
     {
         var bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
         using var canvas = new SKCanvas(bitmap);
-        using var svg = new SKSvg();
         canvas.Clear();
-        if (svg.FromSvg(sprite.Svg) is { } picture)
-        {
-            canvas.Scale(width / picture.CullRect.Width, height / picture.CullRect.Height);
-            canvas.DrawPicture(picture);
-        }
+        if (sprite is ModelIcon icon)
+            DrawPng(canvas, icon.Picture, width, height);
+        else
+            DrawSvg(canvas, sprite.Svg, width, height);
         bitmap.SetImmutable();
         return bitmap;
+    }
+
+    private static void DrawPng(SKCanvas canvas, byte[] png, int width, int height)
+    {
+        using SKImage? image = SKImage.FromEncodedData(png);
+        if (image is not null)
+            canvas.DrawImage(image, SKRect.Create(width, height), Mipmapped);
+    }
+
+    private static void DrawSvg(SKCanvas canvas, string text, int width, int height)
+    {
+        using var svg = new SKSvg();
+        if (svg.FromSvg(text) is not { } picture)
+            return;
+        canvas.Scale(width / picture.CullRect.Width, height / picture.CullRect.Height);
+        canvas.DrawPicture(picture);
     }
 }

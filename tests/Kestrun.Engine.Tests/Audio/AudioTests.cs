@@ -56,7 +56,7 @@ public class AudioTests
     [InlineData("C4+E4+1000", "3", 1000)]
     public async Task ANoteSoundsAtItsPitch(string notes, string figure, float hertz)
     {
-        Vector2[] samples = await Hum(notes, figure).Render();
+        Vector2[] samples = (await Hum(notes, figure).Render()).ToArray();
         Assert.Equal(hertz, samples.Zip(samples.Skip(1)).Count(pair => pair is { First.X: < 0, Second.X: >= 0 }), 1.5f);
     }
 
@@ -64,7 +64,7 @@ public class AudioTests
     public async Task ASeamlessClipCarriesItsTailRoundToItsStart()
     {
         var clip = new AudioClip { Seamless = true, Voices = [new Voice { Notes = ". A3", Step = 0.5f, Release = 0.3f }] };
-        Vector2[] samples = await clip.Render();
+        Vector2[] samples = (await clip.Render()).ToArray();
         Assert.Equal(Mixer.SampleRate, samples.Length);
         Assert.Equal(samples[^1].X, samples[0].X, 0.02f);
         Assert.True(samples.Take(500).Max(sample => sample.X) > 0.4f);

@@ -104,7 +104,11 @@ internal sealed class BenchmarkCommand : Command
                 runner.GetCellsMgr.ClearTurrets();
                 runner.LoadSerceh(runner.getCurrMapCfg.Map);
                 runner.getCurrMapCfg.MonsterId = [.. runner.getCurrMapCfg.MonsterId.Take(3)];
-                game.RunFor(12);
+                game.RunFor(1);
+
+                // A slot's reveal would wait in the queue for a map that the next jump takes away.
+                runner.mapTurret.SetUnLockItem([.. runner.mapTurret.GetTurretItem.Select(slot => slot.index + 1)]);
+                game.RunFor(11);
                 taker.Draw(Width / 8);
                 UIManager.Instance.RemoveAll();
             }

@@ -5,7 +5,7 @@ internal static class Synthesiser
 {
     public const int EchoCount = 3;
 
-    public static Vector2[] Render(AudioClip clip)
+    public static ReadOnlyMemory<Vector2> Render(AudioClip clip)
     {
         var samples = new Vector2[SampleAt(clip.RingingLength)];
         foreach (Voice voice in clip.Voices)
@@ -16,9 +16,9 @@ internal static class Synthesiser
         int count = SampleAt(clip.Length);
         for (int i = count; i < samples.Length; i++)
             samples[i % count] += samples[i];
-        Array.Resize(ref samples, count);
-        Normalise(samples, clip.Peak);
-        return samples;
+        Memory<Vector2> kept = samples.AsMemory(0, count);
+        Normalise(kept.Span, clip.Peak);
+        return kept;
     }
 
     private static int SampleAt(double seconds) => (int)Math.Round(seconds * Mixer.SampleRate);
@@ -42,13 +42,13 @@ internal static class Synthesiser
         }
     }
 
-    private static void Normalise(Vector2[] samples, float peak)
+    private static void Normalise(Span<Vector2> samples, float peak)
     {
         var loudest = new Vector2(1e-6f);
         foreach (Vector2 sample in samples)
             loudest = Vector2.Max(loudest, Vector2.Abs(sample));
         float gain = peak / Math.Max(loudest.X, loudest.Y);
-        foreach (ref Vector2 sample in samples.AsSpan())
+        foreach (ref Vector2 sample in samples)
             sample *= gain;
     }
 }

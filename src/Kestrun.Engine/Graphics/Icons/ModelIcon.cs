@@ -31,6 +31,9 @@ public sealed class ModelIcon : Sprite, IBaked
     /// <summary>The picture's width and height.</summary>
     [Setting] public int Pixels { get; set; } = 256;
 
+    /// <summary>The painted picture, as PNG; it stands in for the SVG of other sprites.</summary>
+    public byte[] Picture { get; private set; } = [];
+
     /// <summary>Paints the picture, as PNG.</summary>
     public byte[] Bake()
     {
@@ -53,11 +56,7 @@ public sealed class ModelIcon : Sprite, IBaked
         return Png.Encode(canvas.Shrink(Supersampling), Pixels);
     }
 
-    public void Restore(byte[] baked) => Svg = $"""
-        <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 {Pixels} {Pixels}">
-          <image width="{Pixels}" height="{Pixels}" href="data:image/png;base64,{Convert.ToBase64String(baked)}"/>
-        </svg>
-        """;
+    public void Restore(byte[] baked) => (Picture, Size) = (baked, new Vector2(Pixels));
 
     private static void Collect(SceneObject node, Matrix4x4 matrix, List<(MeshData, Matrix4x4, Material)> parts)
     {
