@@ -111,6 +111,9 @@ internal sealed class BenchmarkCommand : Command
                 game.RunFor(11);
                 taker.Draw(Width / 8);
                 UIManager.Instance.RemoveAll();
+
+                // Closing the world map starts a load of the game's own, which must end before the next jump.
+                game.RunFor(1);
             }
             runner.CheckCache();
             game.Tick();
