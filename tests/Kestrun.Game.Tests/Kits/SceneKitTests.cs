@@ -94,9 +94,11 @@ public class SceneKitTests
     {
         using GameDriver game = KitScene.Open("script_lab");
         int clicks = 0;
-        EventTriggerListener.Get(Scenes.Find("Controls/Button")!).onClick += _ => clicks++;
+        SceneObject button = Scenes.Find("Controls/Button")!;
+        EventTriggerListener.Get(button).onClick += _ => clicks++;
+        EventTriggerListener.Get(button, 1).onClick += _ => clicks += 10;
         game.Click("Veil");
-        Assert.Equal(1, clicks);
+        Assert.Equal(11, clicks);
     }
 
     [Fact]
