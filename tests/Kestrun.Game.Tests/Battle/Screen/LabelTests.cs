@@ -62,6 +62,20 @@ public sealed class LabelTests
         Assert.InRange(Vector2.Distance(foot.XY() - new Vector2(0, 20), label.Position.XY()), 0, 0.01f);
     }
 
+    [Fact]
+    public void ADamageNumberSettlesOnTheHitFromAboveIt()
+    {
+        using var game = At(4);
+        Runner.AddPlayHurt(new SceneObject("Target"), 5, 1, 1, 0);
+        SceneObject number = game.Find("prefab_HurtPanel");
+        Vector3 start = number.LocalPosition;
+
+        game.RunFor(1);
+
+        Assert.Equal(start.Y - 10, number.LocalPosition.Y, 0.01f);
+        Assert.InRange(number.LocalPosition.X - start.X, -1, 1);
+    }
+
     [Theory]
     [InlineData(999, 0, 2, 1, "hurt_2", "999")]
     [InlineData(12, 4, 2, 1.5f, "hurt_5", "120.00K")]
