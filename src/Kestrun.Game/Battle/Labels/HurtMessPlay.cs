@@ -34,6 +34,8 @@ public sealed class HurtMessPlay : UIViewBase
             return;
         }
 
+        // The newest number is drawn over all the others.
+        Owner.MoveToLast();
         SetTxtHide();
         bool isCritical = ctr > 1;
         critical_bg.SetActive(isCritical);
