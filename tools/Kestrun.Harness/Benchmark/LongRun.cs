@@ -60,12 +60,14 @@ internal sealed class LongRun(TimeSpan playing)
         }
     }
 
-    /// <summary>As a won boss does, but with the grid left as it is.</summary>
+    /// <summary>Loads the map of a later level as the game loads the next map, but with the grid left as it is.</summary>
     private static void JumpTo(GameDriver game, int level)
     {
         UIManager.Instance.RemoveAll();
         var runner = MainGameMgr.instance;
         runner.PlayBoss(level);
+        runner.CheckCache();
+        runner.GCClear();
         runner.LoadSerceh(runner.getCurrMapCfg.Map);
         game.WaitUntil(() => !runner.isBetweenMaps);
     }
