@@ -50,6 +50,32 @@ public sealed class GuideWindowTests
     }
 
     [Fact]
+    public void TheShopVisitHoldsTheWaveWhileThePlayerReadsTheRewardAndTheShop()
+    {
+        using GameDriver game = Before(14, GuideType.level_Shop).Start();
+        new GuideFollower(game).Finish(GuideType.level_Shop);
+        game.WaitUntil(() => Runner.GetMonster.Count > 0, 5);
+        Vector3[] places = [.. Runner.GetMonster.Select(monster => monster.Owner.Position)];
+
+        game.RunFor(60);
+        game.WaitUntil(() =>
+        {
+            if (game.CanClick("btn_Chest"))
+                game.Click("btn_Chest");
+            return game.CanClick("ShopChestResultView/btn_confirm");
+        });
+        game.RunFor(30);
+        game.Click("ShopChestResultView/btn_confirm");
+        game.RunFor(30);
+        Assert.Equal(places, Runner.GetMonster.Select(monster => monster.Owner.Position));
+        Assert.Equal(14, Player.curLevel);
+
+        game.Click("ShopView/btn_back");
+        game.WaitForWave();
+        Assert.False(game.IsShown("LevelfinishView"));
+    }
+
+    [Fact]
     public void TheAutoMergeGuidePressesItsButtonOnce()
     {
         using GameDriver game = Before(21, GuideType.level_Auto).OnCell(0).OnCell(1).Start();

@@ -1,5 +1,15 @@
 namespace Kestrun.Harness;
 
+/// <summary>The two ways in which the <see cref="Bot"/> plays.</summary>
+public enum PlayStyle
+{
+    /// <summary>A keen player who knows the game: it merges every pair, upgrades, and watches videos when held up.</summary>
+    Expert,
+
+    /// <summary>A first-time player: it reads, wanders into the menus, and only does what the screen points at.</summary>
+    Newcomer,
+}
+
 /// <summary>
 /// Plays the real game through the pointer alone. It reads the game's state as a player reads the screen and never writes
 /// it. Each step is one gesture, chosen from what is there now, so the bot can take over in any situation.
@@ -9,21 +19,37 @@ public sealed class Bot
     /// <summary>The pause between two gestures. With it the bot is about as quick as a keen player.</summary>
     private const double ThinkingSeconds = 0.35;
 
+    /// <summary>How long a newcomer reads each step of the tutorial.</summary>
+    private const double NewcomerReadingSeconds = 4;
+
     private readonly GameDriver game;
     private readonly GuideFollower guides;
     private readonly Habit[] habits;
 
-    /// <param name="upgrades">Whether it opens the turret and technology screens, beyond what the tutorial demands.</param>
-    public Bot(GameDriver game, bool upgrades = true)
+    /// <param name="upgrades">Whether the expert opens the turret and technology screens, beyond what the tutorial demands.</param>
+    /// <param name="seed">The newcomer's whims: which menu it looks into.</param>
+    public Bot(GameDriver game, PlayStyle style = PlayStyle.Expert, bool upgrades = true, int seed = 0)
     {
         this.game = game;
-        guides = new GuideFollower(game);
         var hands = new Hands(game);
+        if (style == PlayStyle.Newcomer)
+        {
+            guides = new GuideFollower(game) { ReadingSeconds = NewcomerReadingSeconds };
+            habits =
+            [
+                new VisitingMenus(hands, seed), new Reading(hands), new CastingSkills(hands), new UpgradingWhereRed(hands),
+                new Claiming(hands, takesVideos: false), new Shopping(hands, takesVideos: false), new RetryingBosses(hands),
+                new TendingTheGrid(hands, TendingTheGrid.Newcomer), new ClosingWindows(hands),
+            ];
+            return;
+        }
+
+        guides = new GuideFollower(game);
         Habit[] upgrading = upgrades ? [new UpgradingTurrets(hands), new EquippingCards(hands)] : [];
         habits =
         [
             new CastingSkills(hands), .. upgrading, new Boosting(hands, Progress), new Claiming(hands), new Shopping(hands),
-            new RetryingBosses(hands), new TendingTheGrid(hands), new ClosingWindows(hands),
+            new RetryingBosses(hands), new TendingTheGrid(hands, TendingTheGrid.Expert), new ClosingWindows(hands),
         ];
     }
 

@@ -20,6 +20,9 @@ public sealed class Progress
     /// <summary>The types of the skills that have been cast.</summary>
     public HashSet<int> SkillsCast { get; } = [];
 
+    /// <summary>Each level that was lost while a window other than the battle screen was shown, and that window.</summary>
+    public List<(int Level, string Window)> LossesUnderWindows { get; } = [];
+
     /// <summary>Told of each level that is won for the first time, and of the attempts that it took.</summary>
     public Action<int, int>? Won { get; set; }
 
@@ -46,5 +49,21 @@ public sealed class Progress
         (watched, wasFightingTheLast) = (Runtime.Current, false);
         CoreMgr.events.AddEventListener(EventMsg.LEVEL_START, (_, _) => Attempts += Player.curLevel == Level ? 1 : 0);
         CoreMgr.events.AddEventListener(EventMsg.PLAY_SKILL, (_, skill) => SkillsCast.Add(((T_skill)skill!).Skill_Type));
+        CoreMgr.events.AddEventListener(EventMsg.LEVEL_FINISH, (_, _) => NoteLoss());
+    }
+
+    // A lost level's result is already shown when the level ends; a won level's comes after.
+    private void NoteLoss()
+    {
+        UIManager windows = UIManager.Instance;
+        if (!windows.GetIsShow(T_UIItem.UID.LEVELFINISH_VIEW))
+            return;
+        T_UIItem.UID[] covering =
+        [
+            .. Enum.GetValues<T_UIItem.UID>().Where(id => id is not (T_UIItem.UID.MAINFIGHT_VIEW or T_UIItem.UID.TIPS_LOG_VIEW
+                or T_UIItem.UID.LEVELFINISH_VIEW or T_UIItem.UID.GUIDE_VIEW) && windows.GetIsShow(id)),
+        ];
+        if (covering.Length > 0)
+            LossesUnderWindows.Add((Player.curLevel, string.Join(", ", covering)));
     }
 }

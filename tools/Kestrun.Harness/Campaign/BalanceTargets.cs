@@ -6,6 +6,11 @@ public static class BalanceTargets
     private const int FirstHardLevel = 8;
     private const int FirstLevelToLose = 11;
     private const int LevelThatNeedsUpgrades = 80;
+    private const int StretchOfLevels = 10;
+
+
+    /// <summary>Absence pays from the second chapter on; in the first, the guides keep a new player at the table.</summary>
+    private const int FirstLevelAway = 11;
 
     /// <summary>Each target that the run has come far enough to judge, with the measured figure.</summary>
     public static IEnumerable<(bool IsMet, string Text)> Judge(CampaignRun run)
@@ -35,6 +40,28 @@ public static class BalanceTargets
             yield return (
                 run is { TurretKinds: 16, SkillsCast: 3, CardSlots: 18 },
                 $"{run.TurretKinds} turret kinds, {run.SkillsCast} skills cast, {run.CardSlots} cards equipped (16, 3, 18)");
+        }
+    }
+
+    /// <summary>The pace for a first-time player, who reads, browses the menus and sells only when long stuck.</summary>
+    public static IEnumerable<(bool IsMet, string Text)> JudgeNewcomer(CampaignRun run)
+    {
+        IReadOnlyList<LevelResult> levels = run.Levels;
+        if (run.HasGivenUp)
+            yield return (false, $"gave up on level {levels.Count + 1}");
+        if (levels.MaxBy(level => level.Time) is { } longest)
+            yield return AtMost(12, longest.Time, $"the longest level, {longest.Level}, took");
+        if (levels.Count >= 20)
+            yield return AtMost(40, levels[19].Total, "level 20 won after");
+        string losses = string.Join("; ", run.LossesUnderWindows.Select(loss => $"{loss.Level} under {loss.Window}"));
+        yield return (run.LossesUnderWindows.Count == 0, $"levels lost while a window was open: {(losses == "" ? "none" : losses)}");
+        foreach (LevelResult[] stretch in levels.Where(level => level.Level >= FirstLevelAway).Chunk(StretchOfLevels))
+        {
+            if (stretch.Length < StretchOfLevels)
+                break;
+            double share = stretch.Sum(level => level.AwayPay) / (double)stretch.Aggregate(BigInteger.One, (sum, level) => sum + level.Earned);
+            yield return (share is >= 0.25 and <= 0.5,
+                $"an hour away pays {share:P0} of an hour of play on levels {stretch[0].Level}-{stretch[^1].Level} (25% to 50%)");
         }
     }
 

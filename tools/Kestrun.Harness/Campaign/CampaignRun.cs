@@ -3,25 +3,37 @@ namespace Kestrun.Harness;
 /// <summary>What it took to win a level for the first time, and how the player stood then.</summary>
 /// <param name="Total">The play time since the start of the campaign.</param>
 /// <param name="Damage">The damage a second of the turrets on slots.</param>
+/// <param name="Earned">The gold that came in during the level's play time, from kills, chests and sales.</param>
+/// <param name="AwayPay">What as long an absence would have paid, at the level's rate.</param>
 public sealed record LevelResult(
     int Level, int Day, TimeSpan Time, TimeSpan Total, int Attempts, BigInteger Gold,
-    int MergeLevel, int BuildLevel, double Damage);
+    int MergeLevel, int BuildLevel, double Damage, BigInteger Earned, double AwayPay);
 
-/// <summary>One new player, played by the <see cref="Bot"/> for a while each day.</summary>
-public sealed class CampaignRun(int seed, bool upgrades = true)
+/// <summary>One new player, played by the <see cref="Bot"/> in sessions with time away between them.</summary>
+public sealed class CampaignRun(int seed, PlayStyle style = PlayStyle.Expert, bool upgrades = true)
 {
     /// <summary>The bot gives up on a level that has held it for so long.</summary>
     public static readonly TimeSpan Patience = TimeSpan.FromHours(1);
 
-    private static readonly TimeSpan PlayPerDay = TimeSpan.FromMinutes(75);
     private static readonly TimeSpan LongestInWindows = TimeSpan.FromMinutes(5);
 
     private readonly List<LevelResult> levels = [];
+    private readonly TimeSpan session = style == PlayStyle.Newcomer ? TimeSpan.FromMinutes(45) : TimeSpan.FromMinutes(75);
+    private readonly TimeSpan away = style == PlayStyle.Newcomer ? TimeSpan.FromHours(8) : TimeSpan.FromHours(24 - 1.25);
     private TimeSpan played;
     private TimeSpan lastInBattle;
-    private int day = 1;
+    private int sessions = 1;
+    private DateTimeOffset start;
+    private string lastGold = "";
+    private bool wasPayingAway;
+    private BigInteger earned;
 
     public int Seed => seed;
+
+    public PlayStyle Style => style;
+
+    /// <summary>Each level that was lost while a window was shown, and the window.</summary>
+    public IReadOnlyList<(int Level, string Window)> LossesUnderWindows { get; private set; } = [];
 
     public IReadOnlyList<LevelResult> Levels => levels;
 
@@ -48,10 +60,12 @@ public sealed class CampaignRun(int seed, bool upgrades = true)
     public void Play(int lastLevel, Action<LevelResult>? won = null)
     {
         using var game = GameDriver.Start(new DriverOptions { Seed = seed });
-        var bot = new Bot(game, upgrades);
+        var bot = new Bot(game, style, upgrades, seed);
+        start = game.Clock.GetUtcNow();
+        game.AfterFrame = CountEarnings;
         bot.Progress.Won = (level, attempts) =>
         {
-            levels.Add(Result(level, attempts));
+            levels.Add(Result(game, level, attempts));
             KeepSave($"level{level}");
             won?.Invoke(levels[^1]);
         };
@@ -68,6 +82,7 @@ public sealed class CampaignRun(int seed, bool upgrades = true)
 
         KeepSave("end");
         (HasWon, SkillsCast) = (bot.Progress.IsCampaignWon, bot.Progress.SkillsCast.Count);
+        LossesUnderWindows = bot.Progress.LossesUnderWindows;
         TurretKinds = Player.towerData.Filtration(TowerInfo.UnlockedFighterFilter).Count;
         CardSlots = Player.technologyShowData.Count(slot => slot.id != 0);
     }
@@ -81,13 +96,28 @@ public sealed class CampaignRun(int seed, bool upgrades = true)
     private void LeaveIfItIsLate(GameDriver game)
     {
         lastInBattle = played;
-        if (played < PlayPerDay * day)
+        if (played < session * sessions)
             return;
-        game.Restart(away: TimeSpan.FromDays(1) - PlayPerDay);
-        day++;
+        game.Restart(away);
+        sessions++;
     }
 
-    private LevelResult Result(int level, int attempts)
+    /// <summary>Adds up the gold that comes in while playing. What an absence pays is left out.</summary>
+    private void CountEarnings()
+    {
+        bool isPayingAway = UIManager.Instance.GetIsShow(T_UIItem.UID.OFFLINE_VIEW);
+        string gold = Player.goldCount;
+        if (gold != lastGold)
+        {
+            BigInteger gain = BigInteger.Parse(gold) - (lastGold == "" ? 0 : BigInteger.Parse(lastGold));
+            if (gain > 0 && !isPayingAway && !wasPayingAway)
+                earned += gain;
+            lastGold = gold;
+        }
+        wasPayingAway = isPayingAway;
+    }
+
+    private LevelResult Result(GameDriver game, int level, int attempts)
     {
         var gold = BigInteger.Parse(Player.goldCount);
         IReadOnlyList<TurretActor> turrets = MainGameMgr.instance.GetCellsMgr.getTurrest;
@@ -99,6 +129,10 @@ public sealed class CampaignRun(int seed, bool upgrades = true)
         }
         int mergeLevel = turrets.Select(turret => turret.getNowLevel).DefaultIfEmpty().Max();
         int buildLevel = Player.towerData.buildLevel;
-        return new(level, day, played - LastWin, played, attempts, gold, mergeLevel, buildLevel, Strength.OfDefence());
+        TimeSpan time = played - LastWin;
+        int day = (int)(game.Clock.GetUtcNow() - start).TotalDays + 1;
+        double awayPay = Config.mapChapterNormal[level].IdleBasic * time.TotalMinutes;
+        (BigInteger levelEarned, earned) = (earned, 0);
+        return new(level, day, time, played, attempts, gold, mergeLevel, buildLevel, Strength.OfDefence(), levelEarned, awayPay);
     }
 }

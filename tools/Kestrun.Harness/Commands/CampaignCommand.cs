@@ -16,13 +16,18 @@ internal sealed class CampaignCommand : Command
 
     private readonly Option<int?> through = new("--through") { Description = "The last level to win." };
     private readonly Option<bool> noUpgrades = new("--no-upgrades") { Description = "Stay out of the turret and card screens." };
+    private readonly Option<bool> newcomer = new("--newcomer")
+    {
+        Description = "Play as a first-time player: read every window, look into the menus, watch no video unasked.",
+    };
+
     private readonly Option<FileInfo?> plot = new("--plot") { Description = "An SVG file for the play time by level." };
     private readonly Option<DirectoryInfo?> saves = new("--saves") { Description = "A folder for each won level's save." };
 
     public CampaignCommand()
         : base("campaign", "Let the bot play the campaign. It prints each level as it is won, and fails on a missed target.")
     {
-        foreach (Option option in (Option[])[seeds, through, noUpgrades, plot, saves])
+        foreach (Option option in (Option[])[seeds, through, noUpgrades, newcomer, plot, saves])
             Add(option);
         SetAction(Run);
     }
@@ -35,11 +40,12 @@ internal sealed class CampaignCommand : Command
     private int Run(ParseResult line)
     {
         bool upgrades = !line.GetValue(noUpgrades);
+        PlayStyle style = line.GetValue(newcomer) ? PlayStyle.Newcomer : PlayStyle.Expert;
         int lastLevel = line.GetValue(through) ?? int.MaxValue;
         DirectoryInfo? folder = line.GetValue(saves);
         folder?.Create();
         CampaignRun[] runs =
-            [.. line.GetRequiredValue(seeds).Select(seed => new CampaignRun(seed, upgrades) { SaveFolder = folder })];
+            [.. line.GetRequiredValue(seeds).Select(seed => new CampaignRun(seed, style, upgrades) { SaveFolder = folder })];
         Console.WriteLine(Header);
         Task<string?>[] faults =
             [.. runs.Select(run => Task.Factory.StartNew(() => Play(run, lastLevel), TaskCreationOptions.LongRunning))];
@@ -49,7 +55,9 @@ internal sealed class CampaignCommand : Command
         foreach ((CampaignRun run, Task<string?> fault) in runs.Zip(faults))
         {
             Console.WriteLine($"\nSeed {run.Seed}");
-            var verdicts = upgrades ? BalanceTargets.Judge(run) : BalanceTargets.JudgeWithoutUpgrades(run);
+            var verdicts = style == PlayStyle.Newcomer ? BalanceTargets.JudgeNewcomer(run)
+                : upgrades ? BalanceTargets.Judge(run)
+                : BalanceTargets.JudgeWithoutUpgrades(run);
             foreach ((bool isMet, string text) in fault.Result is { } failure ? verdicts.Append((false, failure)) : verdicts)
             {
                 Console.WriteLine($"  {(isMet ? "ok    " : "MISSED")} {text}");

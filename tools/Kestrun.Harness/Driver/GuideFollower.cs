@@ -3,11 +3,12 @@ namespace Kestrun.Harness;
 /// <summary>A player who does, with the pointer, just what the tutorial's finger acts out. Comics play by themselves.</summary>
 public sealed class GuideFollower(GameDriver game)
 {
-    /// <summary>How long the finger must rest before the player acts. It outlasts the buy button's cool-down.</summary>
-    private const int ReadingFrames = Time.FramesPerSecond / 2;
 
     private Gesture? seen;
     private int framesSeen;
+
+    /// <summary>How long the finger must rest before the player acts. The least outlasts the buy button's cool-down.</summary>
+    public double ReadingSeconds { get; init; } = 0.5;
 
     public static bool IsGuideOpen => GuideCtrl.Instance.mainView is { isShow: true };
 
@@ -49,7 +50,7 @@ public sealed class GuideFollower(GameDriver game)
         var step = Spotlight;
         var rests = step is not null && seen is { } before && Vector2.Distance(before.From, step.Gesture.From) < 1;
         (seen, framesSeen) = (step?.Gesture, rests ? framesSeen + 1 : 0);
-        return framesSeen >= ReadingFrames ? step : null;
+        return framesSeen >= (int)(ReadingSeconds * Time.FramesPerSecond) ? step : null;
     }
 
     private void Do(GuideSpotlight step)

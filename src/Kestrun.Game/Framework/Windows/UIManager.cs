@@ -52,8 +52,17 @@ public sealed class UIManager : Component
 
     public SceneObject GetTipsLayer => field ??= Layer("TipsLayer");
 
-    /// <summary>The battle's floating labels, below all windows.</summary>
+    /// <summary>The battle's floating labels that a pause hides, below the battle screen and all windows.</summary>
     public SceneObject GetHpTips => field ??= Layer("HpTips");
+
+    /// <summary>The monsters' bars, under their damage numbers.</summary>
+    public SceneObject GetHpBars => field ??= Layer("HpTips/Bars");
+
+    /// <summary>The damage numbers, under the turrets' badges.</summary>
+    public SceneObject GetHurtNumbers => field ??= Layer("HpTips/Numbers");
+
+    /// <summary>The turrets' badges and stars: over the world and its numbers, under the battle screen.</summary>
+    public SceneObject GetMarks => field ??= Layer("Marks");
 
     /// <summary>Opens a window, or brings it to the front. <paramref name="func"/> gets its view before that is shown.</summary>
     public void OpenPanel(T_UIItem.UID id, Action<object>? func = null)

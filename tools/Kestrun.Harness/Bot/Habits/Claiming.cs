@@ -1,7 +1,8 @@
 namespace Kestrun.Harness;
 
 /// <summary>Collects what is given away: the night's gold, the daily gift, missions' rewards and a chest's bonus draw.</summary>
-internal sealed class Claiming(Hands hands) : Habit(hands)
+/// <param name="takesVideos">Whether it watches a video for three times the night's gold and for the bonus draw.</param>
+internal sealed class Claiming(Hands hands, bool takesVideos = true) : Habit(hands)
 {
     private const string MenuEntry = "functionobject";
 
@@ -36,9 +37,9 @@ internal sealed class Claiming(Hands hands) : Habit(hands)
                 // The button comes only after the lists have risen.
                 Hands.Tap(window, "go_claimButton");
                 return true;
-            case OfflineView:
+            case OfflineView when takesVideos:
                 return Hands.Tap(window.Owner.Require<OfflinePrefab>().btn_truple);
-            case ShopChestResultView:
+            case ShopChestResultView when takesVideos:
                 var chest = window.Owner.Require<ShopChestResultViewPrefab>();
                 return chest.go_Extract_act.ActiveInHierarchy && Hands.Tap(chest.btn_extracard);
             default:

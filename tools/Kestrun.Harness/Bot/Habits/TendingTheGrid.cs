@@ -1,10 +1,18 @@
 namespace Kestrun.Harness;
 
-/// <summary>Buys and merges, keeps the strongest turrets on the best slots, and sells when the grid is jammed.</summary>
-internal sealed class TendingTheGrid(Hands hands) : Habit(hands)
+/// <summary>Buys and merges, puts turrets on the slots, and sells when the grid is jammed.</summary>
+internal sealed class TendingTheGrid(Hands hands, TendingTheGrid.Manner manner) : Habit(hands)
 {
+    /// <summary>The expert keeps its strongest turrets on the best slots, and sells from its weakest family at once.</summary>
+    public static readonly Manner Expert = new(Swaps: true, SellsAfter: TimeSpan.Zero);
+
+    /// <summary>The newcomer merges what it sees, and sells its lowest turret only when it has been stuck for a minute.</summary>
+    public static readonly Manner Newcomer = new(Swaps: false, SellsAfter: TimeSpan.FromMinutes(1));
+
     /// <summary>A turret is idle for a moment after a move, so small gains are not worth one.</summary>
     private const double WorthASwap = 1.25;
+
+    private DateTimeOffset? jammedSince;
 
     private static CellsMgr Grid => Battle.GetCellsMgr;
 
@@ -14,7 +22,12 @@ internal sealed class TendingTheGrid(Hands hands) : Habit(hands)
             return false;
         List<TurretActor> resting = [.. Grid.getTurrest.Where(turret => !turret.isMoverNow).OrderByDescending(Strength.Of)];
         bool isSettled = resting.Count == Grid.getTurrest.Count;
-        return Fill(resting) || Merge(resting) || Swap(resting) || Buy() || (isSettled && Sell(resting));
+        if (Fill(resting) || Merge(resting) || (manner.Swaps && Swap(resting)) || Buy())
+        {
+            jammedSince = null;
+            return true;
+        }
+        return isSettled && IsJammedLongEnough() && Sell(resting);
     }
 
     /// <summary>A map lists its slots from the best to the worst.</summary>
@@ -51,10 +64,34 @@ internal sealed class TendingTheGrid(Hands hands) : Habit(hands)
 
     private bool Buy() => Battle.CheckToweCost() && !Grid.CheckCreateFull() && Hands.TapControl("create");
 
+    /// <summary>Whether gold is waiting for a grid with no room and no pair, and has been for long enough.</summary>
+    private bool IsJammedLongEnough()
+    {
+        if (!Battle.CheckToweCost() || !Grid.CheckCreateFull())
+        {
+            jammedSince = null;
+            return false;
+        }
+        jammedSince ??= Hands.Now;
+        return Hands.Now - jammedSince >= manner.SellsAfter;
+    }
+
     // Selling always from the weakest family gives up its small turrets for good, which leaves the others room to grow.
-    private bool Sell(List<TurretActor> turrets) => Battle.CheckToweCost() && Grid.CheckCreateFull()
-        && Player.maxLevel >= Config.config.Int(T_config.NAME.sell_limit)
-        && turrets.Where(turret => turret.isCellsCtr).MinBy(turret => (Strength.Of(turret.getTowerInfo!), turret.getNowLevel))
-            is { } spare
-        && Hands.Drag(spare, Grid.GetDelCellMode);
+    private bool Sell(List<TurretActor> turrets)
+    {
+        if (Player.maxLevel < Config.config.Int(T_config.NAME.sell_limit))
+            return false;
+        IEnumerable<TurretActor> spares = turrets.Where(turret => turret.isCellsCtr);
+        TurretActor? spare = manner.Swaps
+            ? spares.MinBy(turret => (Strength.Of(turret.getTowerInfo!), turret.getNowLevel))
+            : spares.MinBy(turret => turret.getNowLevel);
+        if (spare is null || !Hands.Drag(spare, Grid.GetDelCellMode))
+            return false;
+        jammedSince = null;
+        return true;
+    }
+
+    /// <param name="Swaps">Whether it moves turrets between slots, and sells by family.</param>
+    /// <param name="SellsAfter">How long the grid must have been jammed before it sells.</param>
+    public sealed record Manner(bool Swaps, TimeSpan SellsAfter);
 }

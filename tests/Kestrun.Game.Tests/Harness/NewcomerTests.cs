@@ -1,0 +1,59 @@
+namespace Kestrun.Game.Tests.Harness;
+
+/// <summary>The newcomer's habits that the campaign's pace rests on.</summary>
+public sealed class NewcomerTests
+{
+    [Fact]
+    public void ANewcomerReadsAWindowBeforeItLeavesIt()
+    {
+        using GameDriver game = new SavedGame(level: 8).Start();
+        var bot = new Bot(game, PlayStyle.Newcomer);
+        game.OpenWindow(T_UIItem.UID.OPTION_VIEW);
+
+        StepFor(game, bot, seconds: 3);
+        Assert.True(UIManager.Instance.GetIsShow(T_UIItem.UID.OPTION_VIEW));
+
+        StepFor(game, bot, seconds: 3);
+        Assert.False(UIManager.Instance.GetIsShow(T_UIItem.UID.OPTION_VIEW));
+    }
+
+    [Fact]
+    public void ANewcomerSellsItsLowestTurretOnlyAfterAMinuteOfAJammedGrid()
+    {
+        // Eight cells and six slots of different merge levels: nothing merges, and gold waits.
+        var save = new SavedGame(level: 18).WithGold(1_000_000_000);
+        for (int cell = 0; cell < 8; cell++)
+            save.OnCell(cell, level: cell + 2);
+        for (int slot = 0; slot < 6; slot++)
+            save.OnSlot(slot, level: slot + 10);
+        using GameDriver game = save.Start();
+        var hands = new Hands(game);
+        (var grid, var closing) = (new TendingTheGrid(hands, TendingTheGrid.Newcomer), new ClosingWindows(hands));
+        bool HoldsLowest() => MainGameMgr.instance.GetCellsMgr.getTurrest.Any(turret => turret.getNowLevel == 2);
+
+        // The grid alone, without the gifts and visits that would keep the bot in windows.
+        void TendFor(double seconds)
+        {
+            for (int step = 0; step < seconds / 0.5; step++, game.RunFor(0.5))
+            {
+                if (Pointers.HitAt(Canvas.Screen.Center)?.GetInParent<UIBaseWindow>() is { } window)
+                    closing.InWindow(window);
+                else
+                    grid.InBattle();
+            }
+        }
+
+        TendFor(55);
+        Assert.True(HoldsLowest());
+
+        TendFor(10);
+        Assert.False(HoldsLowest());
+    }
+
+    private static void StepFor(GameDriver game, Bot bot, double seconds)
+    {
+        DateTimeOffset end = game.Clock.GetUtcNow().AddSeconds(seconds);
+        while (game.Clock.GetUtcNow() < end)
+            bot.Step();
+    }
+}
