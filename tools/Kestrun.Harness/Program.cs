@@ -5,6 +5,7 @@ var harness = new RootCommand("Runs and photographs the game and its content.")
 {
     new PictureCommand(),
     new PlayCommand(),
+    new SheetCommand(),
     new CampaignCommand(),
     new OpenCommand(),
     new BenchmarkCommand(),

@@ -5,12 +5,6 @@ namespace Kestrun.Game.Tests.Guide;
 
 internal static class TutorialGame
 {
-    private static readonly string[] WaysOut =
-    [
-        "go_confirmButton", "btn_confirm", "btn_Chest", "highlightobject/btn", "go_close", "btn_close", "btn_back",
-        "go_escbutton", "go_escButton", "OkBtn", "confirmButton",
-    ];
-
     public static IReadOnlyList<TurretActor> Turrets => Runner.GetCellsMgr.getTurrest;
 
     /// <summary>A player who has finished every guide but these.</summary>
@@ -20,14 +14,6 @@ internal static class TutorialGame
     /// <summary>A player who left the game in the middle of a guide.</summary>
     public static SavedGame During(GuideType guide, int level, int step = 0) =>
         Before(level, guide).With("CurGuideType", (int)guide).With("CurGuideIndex", step);
-
-    /// <summary>Presses the way out of a window that waits for the player, if one can be reached.</summary>
-    public static void CloseWhatIsOpen(this GameDriver game)
-    {
-        bool isCovered = !UIManager.Instance.GetIsMainShow() || WindowsQueue.Instance.prohibitDequeue;
-        if (isCovered && WaysOut.FirstOrDefault(game.CanClick) is { } way)
-            game.Click(way);
-    }
 
     public static void WaitForWave(this GameDriver game) =>
         game.WaitUntil(() => !GuideFollower.IsGuideOpen && !Runner.isGameStop && Runner.GetMonster.Count > 0);

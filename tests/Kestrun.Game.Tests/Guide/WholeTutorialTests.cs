@@ -45,21 +45,12 @@ public sealed class WholeTutorialTests
             if (goal())
                 return true;
             if (Time.Frame % Time.FramesPerSecond == 0)
-                PlayOn(game);
+                game.PlayOn();
             return false;
         }, seconds: 1200, "the next guide");
     }
 
     private static TowerInfo Family(int id) => Player.towerData.list.Single(family => family.id == id);
-
-    /// <summary>Between guides: wins with borrowed strength, and closes whatever opens.</summary>
-    private static void PlayOn(GameDriver game)
-    {
-        int top = Config.towerUpgrade.itemData.Count;
-        foreach (TurretActor turret in Runner.GetMapTurret().Where(turret => turret.getNowLevel < top))
-            turret.SetUpLevel(top);
-        game.CloseWhatIsOpen();
-    }
 
     private static void CheckLayout(GuideSpotlight step)
     {

@@ -50,7 +50,8 @@ public sealed class Script(DriverOptions options, TextWriter output) : IDisposab
 
     public static string Help => string.Join('\n', Verbs.Select(verb => $"{verb.Usage,-22}{verb.Remark}".TrimEnd()));
 
-    private GameDriver Game => game ??= GameDriver.Start(Options);
+    /// <summary>The game, started by the first step that needs it.</summary>
+    public GameDriver Game => game ??= GameDriver.Start(Options);
 
     private DriverOptions Options =>
         options with { Preferences = beforeStart, ExpectedErrors = [.. allowed], WindowSize = windowSize };

@@ -11,7 +11,7 @@ public sealed class UPLevelStar
 
     public void SetShowLevelStar(SceneObject from, int level)
     {
-        if (Overlay.FromPool(nameof(UPLevelStar), BundleName.FightUI, UIManager.Instance.GetTipsLayer) is not { } badge)
+        if (Overlay.FromPool(nameof(UPLevelStar), BundleName.FightUI, UIManager.Instance.GetMarks) is not { } badge)
             return;
         badge.LocalScale = new Vector3(0, 1, 1);
         badge.LocalPosition = Overlay.Over(from.Position, badge);

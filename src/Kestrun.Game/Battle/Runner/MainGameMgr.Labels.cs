@@ -5,7 +5,7 @@ public sealed partial class MainGameMgr
 {
     public FlowTurretLevel? AddTurretLevelPanel(SceneObject turret)
     {
-        if (Overlay.FromPool("TurretLevel", BundleName.FightFlowUI, UIManager.Instance.GetChildLayer) is not { } label)
+        if (Overlay.FromPool("TurretLevel", BundleName.FightFlowUI, UIManager.Instance.GetMarks) is not { } label)
             return null;
         FlowTurretLevel view = SwapView<FlowTurretLevel>(label);
         view.SetFolowObj(turret);
@@ -16,7 +16,7 @@ public sealed partial class MainGameMgr
     {
         if (CoreMgr.assetBundle.LoadGameObject(BundleName.FightUI, "HpPanel")?.Clone() is not { } bar)
             return null;
-        FlowHpPanel view = SwapView<FlowHpPanel>(Overlay.Place(bar, UIManager.Instance.GetHpTips));
+        FlowHpPanel view = SwapView<FlowHpPanel>(Overlay.Place(bar, UIManager.Instance.GetHpBars));
         view.SetFolowObj(monster);
         return view;
     }
@@ -26,7 +26,7 @@ public sealed partial class MainGameMgr
     {
         if (value <= 0 || !Player.isShowShutHurt)
             return;
-        if (Overlay.FromPool("HurtPanel", BundleName.FightUI, UIManager.Instance.GetHpTips) is { } label)
+        if (Overlay.FromPool("HurtPanel", BundleName.FightUI, UIManager.Instance.GetHurtNumbers) is { } label)
             SwapView<HurtMessPlay>(label).SetHurt(monster, value, style, critFactor, zeros);
     }
 

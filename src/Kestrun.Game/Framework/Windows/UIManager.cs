@@ -17,6 +17,7 @@ public sealed class UIManager : Component
         .ToLookup(type => type.Name);
 
     private readonly List<UIBaseWindow> windows = [];
+    private bool templatesLoaded;
 
     public static UIManager Instance => Runtime.Current.Require<UIManager>();
 
@@ -51,8 +52,17 @@ public sealed class UIManager : Component
 
     public SceneObject GetTipsLayer => field ??= Layer("TipsLayer");
 
-    /// <summary>The battle's floating labels, below all windows.</summary>
+    /// <summary>The battle's floating labels that a pause hides, below the battle screen and all windows.</summary>
     public SceneObject GetHpTips => field ??= Layer("HpTips");
+
+    /// <summary>The monsters' bars, under their damage numbers.</summary>
+    public SceneObject GetHpBars => field ??= Layer("HpTips/Bars");
+
+    /// <summary>The damage numbers, under the turrets' badges.</summary>
+    public SceneObject GetHurtNumbers => field ??= Layer("HpTips/Numbers");
+
+    /// <summary>The turrets' badges and stars: over the world and its numbers, under the battle screen.</summary>
+    public SceneObject GetMarks => field ??= Layer("Marks");
 
     /// <summary>Opens a window, or brings it to the front. <paramref name="func"/> gets its view before that is shown.</summary>
     public void OpenPanel(T_UIItem.UID id, Action<object>? func = null)
@@ -154,10 +164,28 @@ public sealed class UIManager : Component
         }
     }
 
+    /// <summary>
+    /// Reads every window's template from its bundle, one a frame, so that no window's first opening waits for that. The
+    /// templates stay loaded, so a second run ends at once.
+    /// </summary>
+    public IEnumerator<Wait> LoadTemplates()
+    {
+        if (templatesLoaded)
+            yield break;
+        foreach (T_UIItem row in Config.UIItem.itemData.Values.Where(static row => row.Res.Length > 0))
+        {
+            _ = Template(row);
+            yield return Wait.NextFrame;
+        }
+        templatesLoaded = true;
+    }
+
+    private static SceneObject? Template(T_UIItem row) =>
+        CoreMgr.assetBundle.LoadGameObject(BundleName.WindowPrefix + row.Assetbundle, row.Res.Replace(row.Assetbundle + "/", ""));
+
     private UIBaseWindow? Create(T_UIItem row)
     {
-        string assetName = row.Res.Replace(row.Assetbundle + "/", "");
-        if (CoreMgr.assetBundle.LoadGameObject(BundleName.WindowPrefix + row.Assetbundle, assetName) is not { } template)
+        if (Template(row) is not { } template)
             return null;
 
         // The class is looked up first: a copy without a view would cover the screen, and nothing could close it.

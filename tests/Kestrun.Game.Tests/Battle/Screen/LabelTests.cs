@@ -62,6 +62,53 @@ public sealed class LabelTests
         Assert.InRange(Vector2.Distance(foot.XY() - new Vector2(0, 20), label.Position.XY()), 0, 0.01f);
     }
 
+    [Fact]
+    public void ADamageNumberSettlesOnTheHitFromAboveIt()
+    {
+        using var game = At(4);
+        Runner.AddPlayHurt(new SceneObject("Target"), 5, 1, 1, 0);
+        SceneObject number = game.Find("prefab_HurtPanel");
+        Vector3 start = number.LocalPosition;
+
+        game.RunFor(1);
+
+        Assert.Equal(start.Y - 10, number.LocalPosition.Y, 0.01f);
+        Assert.InRange(number.LocalPosition.X - start.X, -1, 1);
+    }
+
+    [Fact]
+    public void OverTheWorldBadgesLieOnNumbersTheNewestNumberOnTopAndAllUnderTheBattleScreen()
+    {
+        using var game = At(4);
+        game.HoldWave();
+        var target = new SceneObject("Target");
+        FlowHpPanel bar = Runner.AddGameHpPanel(target)!;
+        bar.SetShow(true);
+        SceneObject badge = Runner.AddTurretLevelPanel(target)!.Owner;
+        new UPLevelStar().SetShowLevelStar(target, 3);
+
+        // The third number reuses the first one's object, which lies before the second's.
+        Hit();
+        game.RunFor(0.6);
+        SceneObject older = Hit();
+        game.RunFor(0.8);
+        SceneObject newer = Hit();
+
+        List<SceneObject> drawn = [.. Runtime.Current.Get<WidgetTree>().Collect().ToArray().Select(entry => entry.Component.Owner)];
+        int Depth(SceneObject under) => drawn.FindLastIndex(widget => widget.IsWithin(under));
+        int[] depths = [.. ((SceneObject[])[bar.Owner, older, newer, badge, game.Find("prefab_UPLevelStar"),
+            game.Find("levelprogressbar")]).Select(Depth)];
+        Assert.DoesNotContain(-1, depths);
+        Assert.Equal(depths.Order(), depths);
+
+        SceneObject Hit()
+        {
+            SceneObject[] before = [.. UIManager.Instance.GetHurtNumbers.Children.Where(number => number.ActiveSelf)];
+            Runner.AddPlayHurt(target, 5, 1, 1, 0);
+            return UIManager.Instance.GetHurtNumbers.Children.Single(number => number.ActiveSelf && !before.Contains(number));
+        }
+    }
+
     [Theory]
     [InlineData(999, 0, 2, 1, "hurt_2", "999")]
     [InlineData(12, 4, 2, 1.5f, "hurt_5", "120.00K")]
