@@ -34,6 +34,9 @@ public sealed class Bundle : IBindingHost
     public object? Load(string name, Type type) =>
         contents.ByName[name].FirstOrDefault(entry => entry.Is(type)) is { } entry ? Bind(entry) : null;
 
+    /// <summary>Whether it holds anything of that name, of any type.</summary>
+    public bool Has(string name) => contents.ByName.Contains(name);
+
     /// <summary>Forgets the bundle. What was loaded from it stays usable.</summary>
     public void Unload()
     {

@@ -2,22 +2,39 @@ using SkiaSharp;
 
 namespace Kestrun.Platform;
 
-/// <summary>Draws images, rasterising each sprite once for each size at which it is shown.</summary>
+/// <summary>
+/// Draws images, rasterising each sprite once for each size at which it is shown. The rasters are kept as textures of the
+/// graphics context alone, and those shown longest ago make way when they take too much room.
+/// </summary>
 internal sealed class ImagePainter : IDisposable
 {
     private const int LargestSide = 4096;
     private const int MostFilters = 512;
-    private const long MostCachedPixels = 24_000_000;
+
+    /// <summary>The rasters kept, in screens full of pixels: more than any screen shows at once.</summary>
+    private const int ScreensKept = 4;
 
     /// <summary>Sizes are rounded up to steps of this many to a doubling, so that a growing picture reuses rasters.</summary>
     private const float SizeSteps = 8;
 
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
-    private readonly Dictionary<(Sprite Sprite, int Width, int Height), SKImage> rasters = [];
+    private readonly Dictionary<(Sprite Sprite, int Width, int Height), CachedRaster> rasters = [];
     private readonly Dictionary<(SKColor Tint, bool Grey), SKColorFilter> filters = [];
     private readonly SKPaint paint = new();
     private long cachedPixels;
+    private long mostCachedPixels = long.MaxValue;
+    private long frame;
+
+    /// <summary>The context that holds the rasters' textures; without one they stay in main memory.</summary>
+    public GRContext? Context { get; set; }
+
+    /// <summary>Called before each frame's images, with the size of the frame.</summary>
+    public void BeginFrame(int width, int height)
+    {
+        frame++;
+        mostCachedPixels = (long)ScreensKept * width * height;
+    }
 
     /// <param name="density">Pixels to one unit of the widget's space.</param>
     public void Draw(SKCanvas canvas, Visual visual, SKRect area, WidgetLook look, float density)
@@ -30,6 +47,11 @@ internal sealed class ImagePainter : IDisposable
             area = area.AspectFit(new SKSize(sprite.Size.X, sprite.Size.Y));
 
         int saved = canvas.Save();
+        if (image is { Cover: true } && sprite is not null)
+        {
+            canvas.ClipRect(area);
+            area = area.AspectFill(new SKSize(sprite.Size.X, sprite.Size.Y));
+        }
         if (image is { FillAmount: < 1 })
             ClipToFill(canvas, area, image.Fill, image.FillAmount);
         paint.BlendMode = image is { Additive: true } ? SKBlendMode.Plus : SKBlendMode.SrcOver;
@@ -50,11 +72,10 @@ internal sealed class ImagePainter : IDisposable
         canvas.RestoreToCount(saved);
     }
 
-    public void Clear()
-    {
-        DisposeAll(rasters);
-        cachedPixels = 0;
-    }
+    public void Clear() => Forget(rasters.Keys.ToArray());
+
+    /// <summary>Forgets the rasters that the last frame did not show, as after a map or a window is gone.</summary>
+    public void ReleaseUnused() => Forget([.. rasters.Where(pair => pair.Value.LastUsed < frame).Select(pair => pair.Key)]);
 
     public void Dispose()
     {
@@ -126,13 +147,49 @@ internal sealed class ImagePainter : IDisposable
     private SKImage Raster(Sprite sprite, float width, float height)
     {
         var key = (sprite, Width: Side(width), Height: Side(height));
-        if (rasters.TryGetValue(key, out SKImage? raster))
-            return raster;
-        if (cachedPixels > MostCachedPixels)
-            Clear();
-        cachedPixels += key.Width * key.Height;
-        using SKBitmap bitmap = sprite.Rasterise(key.Width, key.Height);
-        return rasters[key] = SKImage.FromBitmap(bitmap);
+        if (!rasters.TryGetValue(key, out CachedRaster? raster))
+        {
+            if (cachedPixels + key.Width * key.Height > mostCachedPixels)
+                MakeRoom();
+            cachedPixels += key.Width * key.Height;
+            using SKBitmap bitmap = sprite.Rasterise(key.Width, key.Height);
+            SKImage image = SKImage.FromBitmap(bitmap);
+            if (Context?.IsAbandoned == false && image.ToTextureImage(Context) is { } texture)
+            {
+                image.Dispose();
+                image = texture;
+            }
+            rasters[key] = raster = new CachedRaster(image);
+        }
+        raster.LastUsed = frame;
+        return raster.Image;
+    }
+
+    /// <summary>Forgets the rasters shown longest ago, down to three quarters of the room, but none that this frame shows.</summary>
+    private void MakeRoom()
+    {
+        long room = cachedPixels - mostCachedPixels * 3 / 4;
+        List<(Sprite, int, int)> old = [];
+        foreach (var (key, raster) in rasters.Where(pair => pair.Value.LastUsed < frame).OrderBy(pair => pair.Value.LastUsed))
+        {
+            if (room <= 0)
+                break;
+            old.Add(key);
+            room -= key.Width * key.Height;
+        }
+        Forget(old);
+    }
+
+    private void Forget(IEnumerable<(Sprite Sprite, int Width, int Height)> keys)
+    {
+        foreach (var key in keys)
+        {
+            if (rasters.Remove(key, out CachedRaster? raster))
+            {
+                raster.Image.Dispose();
+                cachedPixels -= key.Width * key.Height;
+            }
+        }
     }
 
     private SKColorFilter? Filter(SKColor tint, bool grey)
@@ -147,5 +204,12 @@ internal sealed class ImagePainter : IDisposable
         return filters[(tint, grey)] = grey
             ? SKColorFilter.CreateColorMatrix([w.X, w.Y, w.Z, 0, 0, w.X, w.Y, w.Z, 0, 0, w.X, w.Y, w.Z, 0, 0, 0, 0, 0, 1, 0])
             : SKColorFilter.CreateBlendMode(tint, SKBlendMode.Modulate);
+    }
+
+    private sealed class CachedRaster(SKImage image)
+    {
+        public SKImage Image { get; } = image;
+
+        public long LastUsed { get; set; }
     }
 }

@@ -9,18 +9,37 @@ public sealed class WidgetPainter(Func<string, nint> findFunction) : IDisposable
     private const int StencilBits = 8;
     private const float PressedShade = 0.14f;
 
+    /// <summary>For what the context keeps beside the rasters, such as glyphs and layers; software GL keeps it in main memory.</summary>
+    private const long MostCachedBytes = 24 << 20;
+
     private readonly ImagePainter images = new();
     private readonly LabelPainter labels = new();
     private readonly ParticlePainter particles = new();
     private GRContext? context;
     private SKSurface? surface;
     private (uint Framebuffer, int Width, int Height) target;
+    private Runtime? runtime;
+    private bool releaseIsDue;
 
     public void Draw(uint framebuffer, int width, int height)
     {
-        context ??= GRContext.CreateGl(GRGlInterface.CreateOpenGl(FindFunction))
-            ?? throw new PlatformException("The interface could not be set up on this graphics driver.");
+        if (context is null)
+        {
+            context = GRContext.CreateGl(GRGlInterface.CreateOpenGl(FindFunction))
+                ?? throw new PlatformException("The interface could not be set up on this graphics driver.");
+            context.SetResourceCacheLimit(MostCachedBytes);
+            images.Context = context;
+        }
         context.ResetContext();
+        WatchRuntime();
+        if (releaseIsDue)
+        {
+            releaseIsDue = false;
+            images.ReleaseUnused();
+            context.PurgeUnusedResources(0);
+            World.SoftwareGl.ReturnFreedMemory();
+        }
+        images.BeginFrame(width, height);
         if (surface is null || target != (framebuffer, width, height))
         {
             surface?.Dispose();
@@ -30,7 +49,7 @@ public sealed class WidgetPainter(Func<string, nint> findFunction) : IDisposable
             surface = SKSurface.Create(context, backend, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
             target = (framebuffer, width, height);
         }
-        Draw(surface.Canvas, (float)height / Canvas.Height);
+        Draw(surface.Canvas, height / Canvas.Screen.Height);
         context.Flush();
     }
 
@@ -43,12 +62,22 @@ public sealed class WidgetPainter(Func<string, nint> findFunction) : IDisposable
         context?.Dispose();
     }
 
+    /// <summary>A new map, or a game asking for memory, lets go of the pictures that are no longer shown.</summary>
+    private void WatchRuntime()
+    {
+        if (runtime == Runtime.Current)
+            return;
+        runtime = Runtime.Current;
+        Application.ReleasingMemory += () => releaseIsDue = true;
+        Scenes.Loaded += _ => releaseIsDue = true;
+    }
+
     // Skia crashes on X11 when it finds the EGL functions, which it does not need.
     private nint FindFunction(string name) => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : findFunction(name);
 
     private void Draw(SKCanvas canvas, float scale)
     {
-        var screenToPixels = new Matrix3x2(scale, 0, 0, -scale, 0, Canvas.Height * scale);
+        var screenToPixels = new Matrix3x2(scale, 0, 0, -scale, 0, Canvas.Screen.Height * scale);
         Rect clip = Canvas.Screen;
         canvas.Save();
         foreach ((Component component, WidgetContext inherited) in Runtime.Current.Get<WidgetTree>().Collect())

@@ -28,7 +28,8 @@ internal enum Portion
 /// <summary>A baked mesh in the graphics card's memory.</summary>
 internal sealed record GpuMesh(uint Array, uint Vertices, uint Indices, int IndexCount, int StillCount, bool HasLiquid)
 {
-    public bool IsInUse { get; set; }
+    /// <summary>The last frame that drew it.</summary>
+    public long LastUsed { get; set; }
 }
 
 /// <summary>Bakes and uploads meshes on first use, and draws them.</summary>
@@ -39,12 +40,16 @@ internal sealed unsafe class MeshStore(GL gl, float detail) : IDisposable
 
     private readonly Dictionary<Mesh, GpuMesh> meshes = [];
     private readonly uint instanceBuffer = gl.GenBuffer();
+    private long frame;
 
     public int Count => meshes.Count;
 
-    /// <summary>Bakes the renderers' new meshes side by side, which shortens the first frame of a map.</summary>
+    /// <summary>
+    /// Begins a frame. Bakes the renderers' new meshes side by side, which shortens the first frame of a map.
+    /// </summary>
     public void Prepare(ComponentSet<Renderer> renderers)
     {
+        frame++;
         HashSet<Mesh>? missing = null;
         foreach (Renderer renderer in renderers)
         {
@@ -59,7 +64,7 @@ internal sealed unsafe class MeshStore(GL gl, float detail) : IDisposable
     {
         if (!meshes.TryGetValue(mesh, out GpuMesh? uploaded))
             meshes[mesh] = uploaded = Upload(mesh.Bake(detail));
-        uploaded.IsInUse = true;
+        uploaded.LastUsed = frame;
         return uploaded;
     }
 
@@ -79,26 +84,26 @@ internal sealed unsafe class MeshStore(GL gl, float detail) : IDisposable
                 (uint)instances.Length);
     }
 
-    /// <summary>Frees the meshes that nothing has asked for since the last sweep.</summary>
-    public void Sweep()
+    /// <summary>Frees the meshes that this frame has not drawn, such as those of a map that is gone.</summary>
+    public void Sweep() => Free(uploaded => uploaded.LastUsed < frame);
+
+    public void Dispose()
+    {
+        Free(_ => true);
+        gl.DeleteBuffer(instanceBuffer);
+    }
+
+    private void Free(Func<GpuMesh, bool> isFreed)
     {
         foreach (var (mesh, uploaded) in meshes)
         {
-            if (!uploaded.IsInUse)
+            if (isFreed(uploaded))
             {
                 gl.DeleteVertexArray(uploaded.Array);
                 gl.DeleteBuffers([uploaded.Vertices, uploaded.Indices]);
                 meshes.Remove(mesh);
             }
-            uploaded.IsInUse = false;
         }
-    }
-
-    public void Dispose()
-    {
-        while (meshes.Count > 0)
-            Sweep();
-        gl.DeleteBuffer(instanceBuffer);
     }
 
     private void UploadAll(HashSet<Mesh> missing)

@@ -23,4 +23,12 @@ internal static unsafe class SoftwareGl
         setOption(TrimThreshold, 32 * Megabyte);
         setOption(MapThreshold, 2 * Megabyte);
     }
+
+    /// <summary>Hands what the C library keeps of freed memory back to the system, as after a map's textures are gone.</summary>
+    public static void ReturnFreedMemory()
+    {
+        if (OperatingSystem.IsLinux()
+            && NativeLibrary.TryGetExport(NativeLibrary.GetMainProgramHandle(), "malloc_trim", out nint address))
+            _ = ((delegate* unmanaged<nuint, int>)address)(0);
+    }
 }

@@ -56,6 +56,31 @@ public class CombatTests
     }
 
     [Fact]
+    public void APoisonTickThatKillsShowsItsNumber()
+    {
+        using GameDriver game = new SavedGame(PlainLevel).OnCell(0).StartWave();
+        Monster monster = game.Fight(hitPoints: 1, gaps: [500, 500]);
+        (Turret.getTurretCfg.Damage_over_time, Turret.getTurretCfg.Dottime, Turret.GetUpgradeHurt[1]) = (50, 250, 0);
+        monster.CheckHurt(0, Turret, Monster.NormalHit, 1, Turret.Bullet!);
+
+        game.RunFor(1.1);
+        Assert.True(monster.getDie);
+        Assert.Single(ObjectQuery.All("prefab_HurtPanel"), label => label.ActiveSelf);
+    }
+
+    [Fact]
+    public void AMissingRowOfTheRunnersEffectIsAnError()
+    {
+        using GameDriver game = new SavedGame(PlainLevel).StartWave();
+        game.ExpectError("not find");
+        game.ExpectError("===T_Effect===null");
+
+        Runner.SetShowEffect(987654);
+
+        Assert.Equal(LogLevel.Error, game.LogLines.Single(line => line.Message.Contains("===T_Effect===null")).Level);
+    }
+
+    [Fact]
     public void EveryKindOfTurretKillsEvenWithASplashCard()
     {
         foreach (int kind in Enumerable.Range(0, 16).Select(n => 100 * (n / 4 + 1) + n % 4 + 1))

@@ -67,6 +67,22 @@ public class LevelFlowTests
         Assert.Equal((false, 0), (WindowsQueue.Instance.prohibitDequeue, WindowsQueue.Instance.Count));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AWaveWhoseLastMonsterCannotBeMadeIsStillWon(bool lacksRow)
+    {
+        using GameDriver game = new SavedGame(PlainLevel).OnSlot(0, Unbeatable).StartWave();
+        game.ExpectError(lacksRow ? "not find" : "NoSuchModel");
+        Config.monster.itemData[2] = new T_monster { Rolekey = 2, ModelName = "NoSuchModel", RoleType = 2 };
+        T_mapChapterNormal row = Runner.getCurrMapCfg;
+        (row.MonsterId, row.MosterBorn, row.RoadControl, row.IsBoss) = ([1, lacksRow ? 987654 : 2], [600, 10], [1], 0);
+
+        Runner.PlayBoss(row.Chapter);
+        game.WaitUntil(() => Runner.GetMonster.Count == 0, 5);
+        game.WaitUntil(() => Player.curLevel == PlainLevel + 1, 10);
+    }
+
     [Fact]
     public void ALossClearsTheFieldAndReplaysTheLevelThatTheRowNames()
     {

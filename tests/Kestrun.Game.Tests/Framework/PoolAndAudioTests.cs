@@ -102,5 +102,32 @@ public sealed class PoolAndAudioTests : IDisposable
         Assert.Equal((Audio.GetAudioClip(SoundId.Close), false), (speech.Clip, speech.IsPlaying));
     }
 
+    [Theory]
+    [InlineData("gold", 2, "Sound/Sound", "gold")]
+    [InlineData("x/gold", 1, "Sound/BGM", "gold")]
+    [InlineData("menu/gold", 3, "Sound/Speech/menu", "gold")]
+    [InlineData("ui/gold/gold", 2, "Sound/Sound/ui", "gold")]
+    [InlineData("ui/gold", 0, "", "")]
+    public void AClipsFolderIsItsPathWithoutTheClipsName(string path, int type, string bundle, string clip)
+    {
+        AudioTypeClass entry = AudioTypeClass.From(new T_gameSound { Id = 1, Path = path, Type = type });
+        Assert.Equal((bundle, clip), (entry.bundleName, entry.path));
+    }
+
+    [Fact]
+    public void MusicOfNoKnownKindIsLoggedAndPlaysNothing()
+    {
+        const int id = 9001;
+        Config.gameSound.itemData[id] = new T_gameSound { Id = id, Path = "Main", Type = 0 };
+        Audio.InitAudioPathDict();
+        game.ExpectError("====找不声音ID信息====9001");
+        int before = Sources.Count;
+
+        Audio.PlayMusic(id, loop: true);
+        game.RunFor(1);
+
+        Assert.Equal((1, before), (game.CountLogged("====找不声音ID信息===="), Sources.Count));
+    }
+
     private static SceneObject Take(RESTYPE kind) => Pool.CreateObject(kind, "TipsLogView", urlName: BundleName.General)!;
 }

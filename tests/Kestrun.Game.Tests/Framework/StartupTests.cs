@@ -128,6 +128,18 @@ public sealed class StartupTests
     }
 
     [Theory]
+    [InlineData("TipsLogView", 0)]
+    [InlineData("NoSuchSprite", 1)]
+    public void ASpriteThatIsNoneIsLoggedOnlyWhenNothingHasItsName(string name, int errors)
+    {
+        using GameDriver game = FrameworkGame.Start();
+        game.ExpectError("Sprite   assetName");
+
+        Assert.Null(CoreMgr.assetBundle.LoadSprite(BundleName.General, name));
+        Assert.Equal(errors, game.CountLogged("Sprite   assetName"));
+    }
+
+    [Theory]
     [InlineData(AppConst.WorkModeDef.Develop, true)]
     [InlineData(AppConst.WorkModeDef.Release, false)]
     public void InformationAndTheLogViewerAreForDevelopersOnly(AppConst.WorkModeDef mode, bool offered)

@@ -28,6 +28,26 @@ public sealed class GuideWindowTests
     }
 
     [Fact]
+    public void TheQuitBoxHoldsTheComicUntilItIsAnswered()
+    {
+        using var game = GameDriver.Start();
+        FadeGroup[] pages = GuideCtrl.Instance.mainView!.guidePerfab.comic_1.go_step;
+        int Seen() => pages.Count(page => page.Owner.ActiveSelf);
+        game.RunFor(1);
+
+        game.Escape();
+        game.WaitFor("NotBtn", 1);
+        int seen = Seen();
+        game.RunFor(20);
+        Assert.Equal(seen, Seen());
+        game.Click("NotBtn");
+
+        Assert.True(GuideFollower.IsGuideOpen);
+        game.WaitFor("LevelstartView", pages.Length * 1.5);
+        Assert.Equal(pages.Length, Seen());
+    }
+
+    [Fact]
     public void AStepTakesClicksAndTheWheelFromTheWindowBeneathButNotFromTheQuitBox()
     {
         using GameDriver game = Before(14, GuideType.level_Shop).Start();
@@ -47,6 +67,32 @@ public sealed class GuideWindowTests
         game.Click("NotBtn");
         guide.DoStep();
         Assert.True(game.IsShown("ShopChestResultView"));
+    }
+
+    [Fact]
+    public void TheShopVisitHoldsTheWaveWhileThePlayerReadsTheRewardAndTheShop()
+    {
+        using GameDriver game = Before(14, GuideType.level_Shop).Start();
+        new GuideFollower(game).Finish(GuideType.level_Shop);
+        game.WaitUntil(() => Runner.GetMonster.Count > 0, 5);
+        Vector3[] places = [.. Runner.GetMonster.Select(monster => monster.Owner.Position)];
+
+        game.RunFor(60);
+        game.WaitUntil(() =>
+        {
+            if (game.CanClick("btn_Chest"))
+                game.Click("btn_Chest");
+            return game.CanClick("ShopChestResultView/btn_confirm");
+        });
+        game.RunFor(30);
+        game.Click("ShopChestResultView/btn_confirm");
+        game.RunFor(30);
+        Assert.Equal(places, Runner.GetMonster.Select(monster => monster.Owner.Position));
+        Assert.Equal(14, Player.curLevel);
+
+        game.Click("ShopView/btn_back");
+        game.WaitForWave();
+        Assert.False(game.IsShown("LevelfinishView"));
     }
 
     [Fact]

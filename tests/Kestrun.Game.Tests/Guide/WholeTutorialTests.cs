@@ -72,7 +72,7 @@ public sealed class WholeTutorialTests
         WidgetEntry[] beneath = [.. Runtime.Current.Get<WidgetTree>().Collect().ToArray()
             .Where(entry => entry.Context.Alpha > 0.5f && !entry.Component.Owner.IsWithin(guide))];
         int dimmed = Array.FindLastIndex(beneath, entry => entry.Component is Image picture
-            && picture.Placement.ScreenRect.Width >= Canvas.Width && picture.Placement.ScreenRect.Height >= Canvas.Height);
+            && picture.Placement.ScreenRect.Width >= Canvas.Screen.Width && picture.Placement.ScreenRect.Height >= Canvas.Screen.Height);
         string[] hidden = [.. beneath.Skip(dimmed + 1)
             .Select(entry => entry.Component).OfType<Label>().Where(label => label.Text.Trim() != "")
             .Where(label => !step.Light.ScreenRect.Contains(label.Placement.ScreenRect.Center))

@@ -11,7 +11,8 @@ public class CheatPanelTests
     public void PlayersCannotReachIt(AppConst.WorkModeDef mode)
     {
         using GameDriver game = Start(mode);
-        Assert.False(game.IsShown("GmButton"));
+        SceneObject button = Assert.Single(ObjectQuery.All("MainFightView/GmButton"));
+        Assert.False(button.ActiveSelf);
     }
 
     [Theory]

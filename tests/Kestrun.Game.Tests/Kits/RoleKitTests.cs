@@ -95,9 +95,17 @@ public class RoleKitTests
     }
 
     [Fact]
-    public void AJoystickWithoutARoleStillSlides()
+    public void AJoystickKnobStopsAtItsRimAndStaysPutWithoutARole()
     {
         using GameDriver game = KitScene.Open("role_arena");
+        JoystackCtrl steering = KitScene.Part<JoystackCtrl>("Joystick");
+        SceneObject rimmed = steering.Owner.Find("JoystackControl")!;
+        float rest = rimmed.LocalPosition.Y;
+        steering.OnDrag(rimmed, new Vector2(0, 200));
+        game.Tick();
+        Assert.Equal(rest + steering.MoveMaxDistance, rimmed.LocalPosition.Y, 0.01f);
+        Assert.Equal(Vector3.UnitZ, steering.MovePosiNorm);
+
         var view = new SceneObject("view");
         var knob = new SceneObject("JoystackControl", view);
         JoystackCtrl joystick = view.Add<JoystackCtrl>();
@@ -105,9 +113,7 @@ public class RoleKitTests
 
         joystick.OnDrag(knob, new Vector2(0, 60));
         game.Tick();
-        Assert.Equal((30, Vector3.UnitZ), (knob.LocalPosition.Y, joystick.MovePosiNorm));
-        joystick.OnDragOut(knob);
-        Assert.Equal(Vector3.Zero, knob.LocalPosition);
+        Assert.Equal((Vector3.Zero, Vector3.Zero), (knob.LocalPosition, joystick.MovePosiNorm));
     }
 
     [Fact]

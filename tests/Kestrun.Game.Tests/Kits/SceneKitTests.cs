@@ -90,13 +90,31 @@ public class SceneKitTests
     }
 
     [Fact]
+    public void TheWalkerTurnsThePartItIsGivenAndWalksTheWayItFacedBefore()
+    {
+        using GameDriver game = KitScene.Open("promenade");
+        MainPlayerRun walker = KitScene.Part<MainPlayerRun>("Walker");
+        Assert.Same(walker.Owner, walker.playerTra);
+        Quaternion facing = walker.Owner.Rotation;
+        walker.playerTra = new SceneObject("Model", walker.Owner);
+
+        walker.Move(-1);
+
+        Assert.Equal(270, walker.playerTra.LocalEulerAngles.Y, 0.01f);
+        Assert.Equal(facing, walker.Owner.Rotation);
+        Assert.Equal(walker.Owner.Forward * walker.forwardSpeed, walker.velocity);
+    }
+
+    [Fact]
     public void AClickPassesThroughTheVeilWithoutComingBackToIt()
     {
         using GameDriver game = KitScene.Open("script_lab");
         int clicks = 0;
-        EventTriggerListener.Get(Scenes.Find("Controls/Button")!).onClick += _ => clicks++;
+        SceneObject button = Scenes.Find("Controls/Button")!;
+        EventTriggerListener.Get(button).onClick += _ => clicks++;
+        EventTriggerListener.Get(button, 1).onClick += _ => clicks += 10;
         game.Click("Veil");
-        Assert.Equal(1, clicks);
+        Assert.Equal(11, clicks);
     }
 
     [Fact]

@@ -49,6 +49,20 @@ public sealed class LevelProgressTests : StateFixture
         Assert.False(Player.CheckTechNologyShowRed());
     }
 
+    [Fact]
+    public void SeeingAllTechnologySlotsStoresThemOnce()
+    {
+        foreach (int slot in (int[])[0, 4, 9])
+            Player.ChangeTechNologyShowData(slot, true);
+        long before = Preferences.Store.Revision;
+
+        Player.ChangeTechNologyShowData();
+        Player.ChangeTechNologyShowData();
+
+        Assert.Equal(1, Preferences.Store.Revision - before);
+        Assert.DoesNotContain(Player.technologyShowData, slot => slot.isNew);
+    }
+
     // A defeat under the boost is b and one without is p; a capital is a defeat that gets the hints.
     [Theory]
     [InlineData(true, "BbbbbbbbbbBb")]

@@ -99,6 +99,8 @@ public sealed class TimedRuleTests : StateFixture
             Player.AddTaskData(Kind.EverydayLevel, 2);
             Player.AddTaskData(Kind.EverydayBuyTower, 1);
             Assert.Equal((DailyInfo.Running, false), (all.GetStatus(), all.GetReceive()));
+            // Yesterday's claim keeps the mission at the end of the list until it can be claimed again.
+            Assert.Equal(day == 1 ? (float)all.GetCurrCount() / all.tabel().FunctionDemand[0] : -10, all.GetState2());
 
             Player.AddTaskData(Kind.EverydayLevelAD, 1);
             Assert.Equal((DailyInfo.Claimable, true), (all.GetStatus(), all.GetReceive()));

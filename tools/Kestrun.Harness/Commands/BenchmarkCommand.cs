@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.Diagnostics;
 
 namespace Kestrun.Harness;
 
@@ -7,16 +8,25 @@ internal sealed class BenchmarkCommand : Command
 {
     private const int Width = 1280;
     private const int CreepLevels = 50;
+    private const double LongMinutes = 30;
 
     private readonly Option<FileInfo?> program =
         new("--program") { Description = "A built game, to time its start. It needs a display." };
     private readonly Option<string[]> only = new("--only") { Description = "Some of: update, frame, windows, creep." };
+    private readonly Option<bool> isLong = new("--long")
+    {
+        Description = "Play from a new save in a window and report the most memory, alone. It needs a display.",
+    };
+    private readonly Option<double> minutes =
+        new("--minutes") { Description = "How long --long plays.", DefaultValueFactory = _ => LongMinutes };
 
     public BenchmarkCommand()
         : base("benchmark", "Measure the game's speed and memory. Build in Release first.")
     {
         Add(program);
         Add(only);
+        Add(isLong);
+        Add(minutes);
         SetAction(Run);
     }
 
@@ -58,32 +68,21 @@ internal sealed class BenchmarkCommand : Command
     private static void MeasureWindows()
     {
         using var game = new SavedGame(55).Start();
-        Action[] openers =
-        [
-            () => TurretCtrl.Instance.OpenWindow(),
-            () => ShopCtrl.Instance.OpenWindow(),
-            () => TechnologyShowCtrl.Instance.OpenWindow(),
-            () => MapCtrl.Instance.OpenWindow(),
-            () => SigninCtrl.Instance.OpenWindow(),
-            () => MissionCtrl.Instance.OpenWindow(),
-            () => RankCtrl.Instance.OpenWindow(),
-            () => LlibraryCtrl.Instance.OpenWindow(),
-            () => OptionCtrl.Instance.OpenWindow(),
-            () => DoubleAttackCtrl.Instance.OpenWindow(),
-            () => DoubleGoldCtrl.Instance.OpenWindow(),
-            () => SkillCtrl.Instance.OpenWindow(),
-        ];
-        UIBaseWindow window = null!;
-        CoreMgr.events.AddEventListener(EventMsg.UI_OPEN, (_, opened) => window = (UIBaseWindow)opened!);
-        var (milliseconds, name) = openers.Max(open =>
+        (double Milliseconds, string Name)[] openings = [.. BattleWindows.Openers.Select(open =>
         {
-            var opening = Timings.Of(1, open + (() => game.Tick())).Slowest;
-            var opened = window;
+            UIBaseWindow? opened = null;
+            var opening = Timings.Of(1, () =>
+            {
+                opened = BattleWindows.Open(open);
+                game.Tick();
+            }).Slowest;
             var after = Timings.Of(Time.FramesPerSecond, () => game.Tick()).Slowest;
-            opened.OnClose();
+            opened!.OnClose();
             return (Math.Max(opening, after), opened.Owner.Name);
-        });
-        Print("slowest update while a window first opens", $"{milliseconds:0} ms ({name})", "50 ms");
+        }).OrderBy(opening => opening.Item1)];
+        var (slowest, name) = openings[^1];
+        Print("slowest update while a window first opens", $"{slowest:0} ms ({name})", "45 ms");
+        Print("update while a window first opens: median", $"{openings[openings.Length / 2].Milliseconds:0} ms", "22 ms");
     }
 
     private static void MeasureCreep()
@@ -119,7 +118,9 @@ internal sealed class BenchmarkCommand : Command
             game.Tick();
             taker.Draw(Width / 8);
             double heap = GC.GetTotalMemory(forceFullCollection: true) / 1e6;
-            return $"{heap:0.0} MB, {game.Runtime.LiveObjectCount} objects, {taker.MeshCount} meshes";
+            using var process = Process.GetCurrentProcess();
+            return $"{heap:0.0} MB of heap, {process.WorkingSet64 / 1e6:0} MB resident, {game.Runtime.LiveObjectCount} objects, "
+                + $"{taker.MeshCount} meshes";
         }
     }
 
@@ -139,6 +140,13 @@ internal sealed class BenchmarkCommand : Command
     private void Run(ParseResult line)
     {
         Console.WriteLine("| | measured | aim: at most |\n|---|---|---|");
+        if (line.GetValue(isLong))
+        {
+            double played = line.GetValue(minutes);
+            double peak = new LongRun(TimeSpan.FromMinutes(played)).PeakMegabytes();
+            Print($"most resident memory in a {played:0}-minute run", $"{peak:0} MB", "400 MB");
+            return;
+        }
         if (line.GetValue(program) is { } built)
             MeasureStart(built.FullName);
 

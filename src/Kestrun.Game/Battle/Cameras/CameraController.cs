@@ -34,9 +34,9 @@ public sealed class CameraController : MonoSingleton<CameraController>
     public void SetShowBlueEffect(bool isTrue)
     {
         if (isTrue)
-            MainGameMgr.instance.PauseGame();
+            MainGameMgr.instance.HoldForWindows(true);
         else if (UIManager.Instance.GetBlueNeedClose())
-            MainGameMgr.instance.SetContinueGame();
+            MainGameMgr.instance.HoldForWindows(false);
     }
 
     public void SetTarget(SceneObject target)

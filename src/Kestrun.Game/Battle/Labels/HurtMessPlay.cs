@@ -43,7 +43,8 @@ public sealed class HurtMessPlay : UIViewBase
         text.Text = MyUtil.ToNumUnit(GetHurtNum(hurtVaule, hurtypeLenth));
         text.Owner.SetActive(true);
         text.Alpha = 0;
-        Owner.LocalPosition = Jitter(Overlay.Over(flow.Position, Owner).Raised(Rise));
+        Vector3 hit = Overlay.Over(flow.Position, Owner);
+        Owner.LocalPosition = Jitter(hit.Raised(Rise));
         Owner.LocalScale = Vector3.Zero;
 
         // Tweens run on while a pause hides the layer, so the number is sure to get back to the pool.
@@ -51,7 +52,7 @@ public sealed class HurtMessPlay : UIViewBase
         new Sequence(Owner)
             .Insert(0, text.FadeTo(1, 0.15f))
             .Insert(0, Owner.ScaleTo(1.1f, PopSeconds))
-            .Insert(PopSeconds, Owner.MoveLocalTo(Jitter(Owner.LocalPosition), 0.5f).WithEase(Ease.OutElastic))
+            .Insert(PopSeconds, Owner.MoveLocalTo(Jitter(hit), 0.5f).WithEase(Ease.OutElastic))
             .InsertCallback(PopSeconds + StaySeconds, () => Owner.SetActive(false));
     }
 

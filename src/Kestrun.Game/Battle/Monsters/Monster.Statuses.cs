@@ -79,8 +79,7 @@ public sealed partial class Monster
         ckHutTime = 0;
         Subtract(running.Damage, running.Zeros);
         SetHurtHp(running.Shot);
-        if (!getDie)
-            MainGameMgr.instance.AddPlayHurt(Owner, running.Damage, running.HurtType, NormalHit, running.Zeros);
+        MainGameMgr.instance.AddPlayHurt(Owner, running.Damage, running.HurtType, NormalHit, running.Zeros);
     }
 
     private void ClearStatuses()

@@ -93,15 +93,18 @@ public sealed partial class MainGameMgr
         }
     }
 
-    /// <summary>Fills the loading screen's bar over one second.</summary>
+    /// <summary>Fills the loading screen's bar over one second, in which the windows' templates are read.</summary>
     public IEnumerator<Wait> LoadFighting()
     {
+        Step templates = StartStep(UIManager.Instance.LoadTemplates());
         CoreMgr.events.DispatchEvent(EventMsg.LOADING, 20);
         yield return Wait.Seconds(0.2f);
         CoreMgr.events.DispatchEvent(EventMsg.LOADING, 40);
         yield return Wait.Seconds(0.3f);
         CoreMgr.events.DispatchEvent(EventMsg.LOADING, 80);
         yield return Wait.Seconds(0.5f);
+        if (!templates.IsDone)
+            yield return Wait.For(templates);
         CoreMgr.events.DispatchEvent(EventMsg.LOADING, 100);
     }
 

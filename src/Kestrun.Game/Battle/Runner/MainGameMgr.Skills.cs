@@ -20,6 +20,12 @@ public sealed partial class MainGameMgr
         PauseGame();
     }
 
-    /// <summary>Shows an effect in the middle of the map.</summary>
-    public void SetShowEffect(int effectId) => EffectPlay.Show(effectId, Vector3.Zero, Quaternion.Identity);
+    /// <summary>Shows an effect in the middle of the map. An unknown id is an error here.</summary>
+    public void SetShowEffect(int effectId)
+    {
+        if (effectId != 0 && Config.Effect.GetData(effectId) is null)
+            Loger.Error("===T_Effect===null");
+        else
+            EffectPlay.Show(effectId, Vector3.Zero, Quaternion.Identity);
+    }
 }

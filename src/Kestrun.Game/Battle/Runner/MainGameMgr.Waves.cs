@@ -125,6 +125,10 @@ public sealed partial class MainGameMgr
             Spawn(wave);
         else
             addMosterTime.Cancel();
+
+        // A monster that could not be made leaves no kill behind to win the wave with.
+        if (GeIsRunMonser)
+            CheckGameOver();
     }
 
     private void Spawn(T_mapChapterNormal wave)

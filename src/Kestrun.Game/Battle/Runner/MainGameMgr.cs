@@ -15,6 +15,12 @@ public sealed partial class MainGameMgr : MonoSingleton<MainGameMgr>
     /// <summary>The row of the level being played.</summary>
     public T_mapChapterNormal getCurrMapCfg { get; private set; } = null!;
 
+    /// <summary>Holds on the battle by <see cref="PauseGame"/> that no <see cref="SetContinueGame"/> has let go yet.</summary>
+    private int pauseHolds;
+
+    /// <summary>Whether a shown window holds the battle; all such windows hold it as one.</summary>
+    private bool isHeldByWindows;
+
     /// <summary>Whether monsters, turrets and the spawner stand still. Timers, tweens and dragging go on.</summary>
     public bool isGameStop { get; private set; }
 
@@ -37,21 +43,28 @@ public sealed partial class MainGameMgr : MonoSingleton<MainGameMgr>
         LoadSerceh(getCurrMapCfg.Map);
     }
 
-    /// <summary>Pauses do not nest: the first <see cref="SetContinueGame"/> ends them all.</summary>
+    /// <summary>
+    /// Pauses the battle until a matching <see cref="SetContinueGame"/>. Pauses are counted, so a skill whose effect ends under a
+    /// pausing window leaves the battle paused until the window goes too.
+    /// </summary>
     public void PauseGame()
     {
-        isGameStop = true;
-        Loger.Log("========游戏暂停=======");
-        UIManager.Instance.GetHpTips?.SetActive(false);
-        MainFightCtrl.Instance.Pause();
+        pauseHolds++;
+        ApplyPause();
     }
 
+    /// <summary>Lets go of one <see cref="PauseGame"/>; the battle runs on once nothing else holds it.</summary>
     public void SetContinueGame()
     {
-        isGameStop = false;
-        Loger.Log("========游戏暂停结束=======");
-        UIManager.Instance.GetHpTips?.SetActive(true);
-        MainFightCtrl.Instance.Resume();
+        pauseHolds = Math.Max(0, pauseHolds - 1);
+        ApplyPause();
+    }
+
+    /// <summary>Pauses the battle while a window that must not cost the level is shown, or lets go once none is.</summary>
+    public void HoldForWindows(bool isHeld)
+    {
+        isHeldByWindows = isHeld;
+        ApplyPause();
     }
 
     /// <summary>Asks whether to quit.</summary>
@@ -98,6 +111,20 @@ public sealed partial class MainGameMgr : MonoSingleton<MainGameMgr>
     }
 
     private static void PlaySound(int soundId) => AudioManager.instance.PlaySound(soundId);
+
+    private void ApplyPause()
+    {
+        bool stop = pauseHolds > 0 || isHeldByWindows;
+        if (stop == isGameStop)
+            return;
+        isGameStop = stop;
+        Loger.Log(stop ? "========游戏暂停=======" : "========游戏暂停结束=======");
+        UIManager.Instance.GetHpTips?.SetActive(!stop);
+        if (stop)
+            MainFightCtrl.Instance.Pause();
+        else
+            MainFightCtrl.Instance.Resume();
+    }
 
     private void TrimMemory()
     {

@@ -14,14 +14,14 @@ public sealed partial class ABMgr
         return bundle?.Load<T>(assetname);
     }
 
-    /// <summary>A template, to be cloned; null after an error line.</summary>
+    /// <summary>A template, to be cloned; null after an error line, or silently when the asset of that name is something else.</summary>
     public SceneObject? LoadGameObject(string assetbundle, string assetName) =>
         LoadOne<SceneObject>(assetbundle, assetName, "    ");
 
     /// <summary>An asset of any kind; null after an error line.</summary>
     public object? LoadObject(string assetbundle, string assetName) => LoadOne<object>(assetbundle, assetName, "    ");
 
-    /// <summary>A sprite; null after an error line.</summary>
+    /// <summary>A sprite; null after an error line, or silently when the asset of that name is something else.</summary>
     public Sprite? LoadSprite(string assetbundle, string assetName) => LoadOne<Sprite>(assetbundle, assetName, "  Sprite   ");
 
     public Dictionary<string, object> GetBundleObj(string abName, IEnumerable<string> assetNames) =>
@@ -47,10 +47,13 @@ public sealed partial class ABMgr
     {
         (bundle, name) = (bundle.Trim(), name.Trim());
         T? asset = LoadsSingleAssets ? LoadAsset<T>(bundle, name) : null;
-        if (asset is null)
+        if (asset is null && !(LoadsSingleAssets && HoldsOtherKind(bundle, name)))
             Loger.Error($"===assetbundle null  == {bundle}{kindInError}assetName：{name}");
         return asset;
     }
+
+    private bool HoldsOtherKind(string bundle, string name) =>
+        bundles.GetValueOrDefault(getAbName(bundle.ToLowerInvariant()))?.m_AssetBundle?.Has(name) == true;
 
     private void LoadMany<T>(string bundle, IEnumerable<string> names, Action<T[]>? receive) where T : class =>
         receive?.Invoke([.. names.Select(name => LoadAsset<T>(bundle, name)).OfType<T>()]);

@@ -32,6 +32,11 @@ public sealed partial class AudioManager
         {
             Loger.Error(id == 0 ? ZeroIdError : $"===背景声音配置表不存在ID===={id}");
         }
+        else if (entry.path.Length == 0)
+        {
+            // A row of no known kind names no clip.
+            Log.Error($"====找不声音ID信息===={id}");
+        }
         else if (entry.type >= AudioTypeClass.Effect)
         {
             PlaySound(id, loop);

@@ -20,9 +20,14 @@ public sealed record AudioTypeClass(int id, string path, int type, string bundle
         if (folder is null)
             return new AudioTypeClass(row.Id, "", row.Type, "");
 
-        // A sub-folder of one character does not count.
-        int slash = row.Path.LastIndexOf('/');
-        string bundle = slash < 2 ? folder : $"{folder}/{row.Path[..slash]}";
-        return new AudioTypeClass(row.Id, row.Path[(slash + 1)..], row.Type, bundle);
+        string[] parts = row.Path.Split('/');
+        if (parts.Length < 2)
+            return new AudioTypeClass(row.Id, row.Path, row.Type, folder);
+
+        // The clip's name is taken out wherever it follows a slash, and a sub-folder of one character does not count.
+        string clip = parts[^1];
+        string subFolder = row.Path.Replace("/" + clip, "", StringComparison.Ordinal);
+        string bundle = subFolder.Length < 2 ? folder : $"{folder}/{subFolder}";
+        return new AudioTypeClass(row.Id, clip, row.Type, bundle);
     }
 }

@@ -27,6 +27,11 @@ public sealed class EventTriggerListener
     /// <summary>The object's listener, attached if it has none.</summary>
     public static EventTriggerListener Get(SceneObject go) => go.GetOrAdd<EventTriggerListener>();
 
+    /// <inheritdoc cref="Get(SceneObject)"/>
+    /// <param name="go">The object.</param>
+    /// <param name="id">Not read: every caller gets the object's one listener.</param>
+    public static EventTriggerListener Get(SceneObject go, int id) => Get(go);
+
     void IClickReceiver.OnClick(PointerEvent pointer) => onClick?.Invoke(Owner);
 
     void IPressReceiver.OnPress(PointerEvent pointer) => onDown?.Invoke(Owner);

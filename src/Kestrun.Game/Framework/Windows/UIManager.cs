@@ -17,6 +17,7 @@ public sealed class UIManager : Component
         .ToLookup(type => type.Name);
 
     private readonly List<UIBaseWindow> windows = [];
+    private bool templatesLoaded;
 
     public static UIManager Instance => Runtime.Current.Require<UIManager>();
 
@@ -163,10 +164,28 @@ public sealed class UIManager : Component
         }
     }
 
+    /// <summary>
+    /// Reads every window's template from its bundle, one a frame, so that no window's first opening waits for that. The
+    /// templates stay loaded, so a second run ends at once.
+    /// </summary>
+    public IEnumerator<Wait> LoadTemplates()
+    {
+        if (templatesLoaded)
+            yield break;
+        foreach (T_UIItem row in Config.UIItem.itemData.Values.Where(static row => row.Res.Length > 0))
+        {
+            _ = Template(row);
+            yield return Wait.NextFrame;
+        }
+        templatesLoaded = true;
+    }
+
+    private static SceneObject? Template(T_UIItem row) =>
+        CoreMgr.assetBundle.LoadGameObject(BundleName.WindowPrefix + row.Assetbundle, row.Res.Replace(row.Assetbundle + "/", ""));
+
     private UIBaseWindow? Create(T_UIItem row)
     {
-        string assetName = row.Res.Replace(row.Assetbundle + "/", "");
-        if (CoreMgr.assetBundle.LoadGameObject(BundleName.WindowPrefix + row.Assetbundle, assetName) is not { } template)
+        if (Template(row) is not { } template)
             return null;
 
         // The class is looked up first: a copy without a view would cover the screen, and nothing could close it.

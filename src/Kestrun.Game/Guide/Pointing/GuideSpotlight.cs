@@ -58,7 +58,7 @@ public sealed class GuideSpotlight : Component
         [new(0, 1), new(0, -1), new(1, 0), new(-1, 0), new(1, 1), new(-1, 1), new(1, -1), new(-1, -1)];
 
     private static readonly Vector2 TipOffset = new(0.18f, -0.2f);
-    private static readonly Rect MidScreen = new(new Vector2(840, 460), new Vector2(1080, 620));
+    private static readonly Vector2 MidScreenSize = new(240, 160);
 
     private readonly List<(Rect Area, float Weight)> content = [];
     private Rect lit;
@@ -67,6 +67,7 @@ public sealed class GuideSpotlight : Component
     private bool hasPlace;
     private bool speechAlone;
     private Tween? _curAction;
+    private (Vector3 Start, Vector3 End, Rect Screen)? drag;
 
     [Setting] public ControlLocator Control { get; set; } = null!;
     [Setting] public Placement Light { get; set; } = null!;
@@ -84,6 +85,7 @@ public sealed class GuideSpotlight : Component
 
     public void ShowTap()
     {
+        drag = null;
         _curAction?.Kill();
         Gesture = default;
         Finger.Play("run");
@@ -96,7 +98,7 @@ public sealed class GuideSpotlight : Component
         if (Camera.Main is not { } camera)
             return;
         (Vector2 from, Vector2 to) = (camera.WorldToScreen(start).XY(), camera.WorldToScreen(end).XY());
-        (Gesture, Target) = (new Gesture(from, to), null);
+        (Gesture, Target, drag) = (new Gesture(from, to), null, (start, end, Canvas.Screen));
         for (int i = 0; i < Trail?.Children.Count; i++)
             Trail.Children[i].Position = new Vector3(Vector2.Lerp(from, to, i / (Trail.Children.Count - 1f)), 0);
 
@@ -112,7 +114,13 @@ public sealed class GuideSpotlight : Component
 
     protected override void OnDisable() => _curAction?.Kill();
 
-    protected override void LateUpdate() => Follow(Time.Delta * GlideRate);
+    protected override void LateUpdate()
+    {
+        // The window took another shape, which moves the world on the screen.
+        if (drag is var (start, end, screen) && screen != Canvas.Screen)
+            ShowDrag(start, end);
+        Follow(Time.Delta * GlideRate);
+    }
 
     private static Rect Grown(Rect area, float margin) => new(area.Min - new Vector2(margin), area.Max + new Vector2(margin));
 
@@ -148,12 +156,13 @@ public sealed class GuideSpotlight : Component
             Target = Control.Find();
         if (Target is not null)
             ScrollIntoView(Target, glide);
-        Rect area = Grown(Target?.ScreenRect ?? MidScreen, ControlMargin);
+        Vector2 middle = Canvas.Screen.Center;
+        Rect area = Grown(Target?.ScreenRect ?? new Rect(middle - MidScreenSize / 2, middle + MidScreenSize / 2), ControlMargin);
         Cover(Button, area);
 
         // The hand comes from the lower right, unless that is off the screen or hides a text beside the control, and stops
         // short of the control's caption.
-        Vector2 usual = new(area.Center.X > Canvas.Width - HandLength ? -1 : 1, area.Center.Y < HandLength ? -1 : 1);
+        Vector2 usual = new(area.Center.X > Canvas.Screen.Width - HandLength ? -1 : 1, area.Center.Y < HandLength ? -1 : 1);
         (Vector2 mirror, float hidden) best = (usual, float.MaxValue);
         foreach (Vector2 flip in Flips)
         {
@@ -218,13 +227,13 @@ public sealed class GuideSpotlight : Component
     {
         Vector2 half = size / 2 + new Vector2(ScreenMargin);
         Vector2 reach = Vector2.Max(area.Size / 2, new Vector2(HandLength)) + half;
-        Vector2 inward = new(area.Center.X > Canvas.Width / 2 ? -1 : 1, area.Center.Y > Canvas.Height / 2 ? -1 : 1);
+        Vector2 inward = new(area.Center.X > Canvas.Screen.Center.X ? -1 : 1, area.Center.Y > Canvas.Screen.Center.Y ? -1 : 1);
         (Vector2 place, float cost) best = (default, float.MaxValue);
         foreach (Vector2 side in Sides)
             Try(Vector2.Clamp(area.Center + side * inward * reach, half, Canvas.Screen.Max - half));
-        for (float x = half.X; x <= Canvas.Width - half.X; x += SearchStep)
+        for (float x = half.X; x <= Canvas.Screen.Width - half.X; x += SearchStep)
         {
-            for (float y = half.Y; y <= Canvas.Height - half.Y; y += SearchStep)
+            for (float y = half.Y; y <= Canvas.Screen.Height - half.Y; y += SearchStep)
                 Try(new Vector2(x, y));
         }
         return best;

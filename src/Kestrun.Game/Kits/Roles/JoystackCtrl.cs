@@ -40,11 +40,14 @@ public sealed class JoystackCtrl : UIViewBase
 
     public void OnMoveStart(SceneObject go) => CoreMgr.events.DispatchEvent(EventMsg.PLAYER_MOVE);
 
+    /// <summary>Moves the knob and sets the role walking. Without a role a drag does nothing.</summary>
     public void OnDrag(SceneObject go, Vector2 delta)
     {
+        if (player is null)
+            return;
         _drag = true;
         joyCtrl.LocalPosition += new Vector3(delta, 0);
-        player?.ChangeSkill(ActorStateType.MOVE);
+        player.ChangeSkill(ActorStateType.MOVE);
     }
 
     public void OnDragOut(SceneObject go)

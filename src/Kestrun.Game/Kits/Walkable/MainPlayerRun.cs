@@ -26,10 +26,39 @@ public sealed class MainPlayerRun : Component
     [Setting] public int RoundRight = 270;
 
     private readonly SideWalker walker;
-    private CapsuleMover? character;
+    private SceneObject? facing;
     private Animator? playerAni;
 
     public MainPlayerRun() => walker = new SideWalker(this);
+
+    /// <summary>The part that turns to face the walk: the figure itself, unless the scene names another.</summary>
+    [Setting]
+    public SceneObject playerTra
+    {
+        get => facing ?? Owner;
+        set => facing = value;
+    }
+
+    /// <summary>Moves the figure when it has one; otherwise its place is changed directly.</summary>
+    public CapsuleMover? character { get; private set; }
+
+    /// <summary>Units a second of the latest step.</summary>
+    public Vector3 velocity { get; private set; }
+
+    /// <inheritdoc cref="SideWalker.direct"/>
+    public int direct => walker.direct;
+
+    /// <summary>Whether walking off the screen shifts the camera; false while it shifts.</summary>
+    public bool canJudge => walker.canJudge;
+
+    /// <summary>False while the prop that freezes the figure holds it.</summary>
+    public bool isCanMover => walker.isCanMover;
+
+    /// <summary>Whether a timed move is running.</summary>
+    public bool isLeiDaMove => walker.Command is not null;
+
+    /// <inheritdoc cref="SideWalker.dirction"/>
+    public float dirction => walker.dirction;
 
     /// <summary>Walks with input <paramref name="h"/> for a moment, on top of the keys.</summary>
     public void LeiDaControlMove(float h) => walker.StartCommand(h, () => Move(0));
@@ -40,9 +69,11 @@ public sealed class MainPlayerRun : Component
         if (!canCtrl)
             return;
         h = !walker.isCanMover ? 0 : canHitWall ? walker.AgainstWall(h) : h;
-        Vector3 step = (isHorizontal ? Owner.Forward : Owner.Right) * (Math.Abs(h) * forwardSpeed * Time.Delta);
+        // Taken before the turn, so that a reversal takes one more step the old way.
+        velocity = (isHorizontal ? Owner.Forward : Owner.Right) * (Math.Abs(h) * forwardSpeed);
+        Vector3 step = velocity * Time.Delta;
         if (h != 0)
-            Owner.LocalEulerAngles = new Vector3(0, h > 0 ? RoundLeft : RoundRight, 0);
+            playerTra.LocalEulerAngles = new Vector3(0, h > 0 ? RoundLeft : RoundRight, 0);
         if (character is null)
             Owner.LocalPosition += step;
         else

@@ -14,15 +14,18 @@ internal sealed class SideWalker(Component figure)
     private readonly TimerSlot resetTime = new();
 
     /// <summary>The side on which a wall stands, by its sign.</summary>
-    private int direct;
+    public int direct { get; private set; }
 
     /// <summary>False while the camera is shifting.</summary>
-    private bool canJudge = true;
+    public bool canJudge { get; private set; } = true;
 
     public bool isCanMover { get; private set; } = true;
 
     /// <summary>The input of the running timed move, if there is one.</summary>
     public float? Command { get; private set; }
+
+    /// <summary>The input of the latest timed move.</summary>
+    public float dirction { get; private set; }
 
     /// <summary>Adds or removes the listeners through the bus's operation for that.</summary>
     public void Listen(Action<string, EventMgr.EventFunc> change)
@@ -38,7 +41,7 @@ internal sealed class SideWalker(Component figure)
 
     public void StartCommand(float h, Action? ended = null)
     {
-        Command = h;
+        Command = dirction = h;
         resetTime.Once(CommandSeconds, () =>
         {
             Command = null;

@@ -50,8 +50,8 @@ public class DailyInfo : ModuleInfo
         };
     }
 
-    /// <summary>The sort key of the mission window, highest first.</summary>
-    public float GetState2() => GetStatus() == Claimed ? ClaimedSortKey : (float)GetCurrCount() / Goal;
+    /// <summary>The sort key of the mission window, highest first. A daily claim counts until the mission can be claimed again.</summary>
+    public float GetState2() => isReceive == 1 ? ClaimedSortKey : (float)GetCurrCount() / Goal;
 
     /// <summary>Claims the current step and moves on to the next, if there is one. The caller saves the list.</summary>
     public bool GetReceive()

@@ -33,11 +33,15 @@ public sealed partial class PlayerSaveData
         technologyShowData = slots;
     }
 
-    /// <summary>Marks every slot as seen.</summary>
+    /// <summary>Marks every slot as seen, in one store.</summary>
     public void ChangeTechNologyShowData()
     {
-        for (int slot = 0; slot < TechnologySlotCount; slot++)
-            ChangeTechNologyShowData(slot, false);
+        TechnologyShowData[] slots = technologyShowData;
+        if (!slots.Any(slot => slot.isNew))
+            return;
+        foreach (TechnologyShowData slot in slots)
+            slot.isNew = false;
+        technologyShowData = slots;
     }
 
     /// <summary>Marks the slot that opens at a level as new.</summary>

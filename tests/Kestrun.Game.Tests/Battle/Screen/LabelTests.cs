@@ -63,6 +63,20 @@ public sealed class LabelTests
     }
 
     [Fact]
+    public void ADamageNumberSettlesOnTheHitFromAboveIt()
+    {
+        using var game = At(4);
+        Runner.AddPlayHurt(new SceneObject("Target"), 5, 1, 1, 0);
+        SceneObject number = game.Find("prefab_HurtPanel");
+        Vector3 start = number.LocalPosition;
+
+        game.RunFor(1);
+
+        Assert.Equal(start.Y - 10, number.LocalPosition.Y, 0.01f);
+        Assert.InRange(number.LocalPosition.X - start.X, -1, 1);
+    }
+
+    [Fact]
     public void OverTheWorldBadgesLieOnNumbersTheNewestNumberOnTopAndAllUnderTheBattleScreen()
     {
         using var game = At(4);

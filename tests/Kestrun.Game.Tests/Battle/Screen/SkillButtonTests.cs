@@ -30,9 +30,9 @@ public sealed class SkillButtonTests
         Charge(0.987);
         Assert.Equal(("98%", false), (game.TextOf("la_chargeText2"), game.IsShown(Glow)));
         game.Click(Button);
-        Assert.False(Runner.isGameStop);
         Assert.NotNull(SkillCtrl.Instance.mainView);
         SkillCtrl.Instance.Close();
+        Assert.False(Runner.isGameStop);
 
         Charge(1.4);
         Assert.Equal(("100%", true), (game.TextOf("la_chargeText2"), game.IsShown(Glow)));

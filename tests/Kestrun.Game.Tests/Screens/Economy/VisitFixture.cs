@@ -59,7 +59,7 @@ public abstract class VisitFixture : IDisposable
         Game.WaitUntil(() => !Game.IsShown("RewardVideoCard"));
     }
 
-    private static void HoldBattle() => CameraController.instance.SetShowBlueEffect(true);
+    private static void HoldBattle() => Runner.PauseGame();
 
     private void Settle(string target)
     {

@@ -51,6 +51,22 @@ public sealed class MapAndRevealTests
     }
 
     [Fact]
+    public void ARevealOfNoTurretDoesNotStart()
+    {
+        using GameDriver game = new SavedGame(PlainLevel).StartWave();
+        DataUtil.AddGoodsCount(202, 1);
+        game.RunFor(2);
+        game.Click("TurretUnlockView/go_confirmButton");
+        game.WaitUntil(() => !game.IsShown("TurretUnlockView"), 2);
+
+        TurretUnlockCtrl.Instance.OpenWindow();
+        TurretUnlockCtrl.Instance.SetData(ItemId.Diamond);
+        game.RunFor(2);
+
+        Assert.Equal(0, game.Find("TurretUnlockView/la_turretname").Get<Label>()!.Alpha);
+    }
+
+    [Fact]
     public void ANewSkillCanBeConfirmedOnlyAfterItsAnimationAndIsThenSelected()
     {
         using GameDriver game = new SavedGame(PlainLevel).StartWave();

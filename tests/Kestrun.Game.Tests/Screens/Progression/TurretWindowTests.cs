@@ -1,4 +1,5 @@
 using Kestrun.Game.Tests.Battle;
+using Kestrun.Game.Tests.Framework;
 using static Kestrun.Game.Tests.Battle.Battlefield;
 
 namespace Kestrun.Game.Tests.Screens.Progression;
@@ -73,6 +74,43 @@ public sealed class TurretWindowTests
         game.DoubleClick("go_OkBtn");
         Assert.Equal(isBought ? (2, 0, 0) : (1, cards, held), Holdings(Rattler));
         Assert.Equal((left, isBought), (Player.diamondCount, game.IsShown("UpLevelSuccessyView")));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(-1)]
+    public void WithoutARateOfExchangeMissingPartsHaveNoPrice(int partsPerDiamond)
+    {
+        using GameDriver game = OpenCollection(new SavedGame(Level).With("diamondCount", 1000));
+        Config.config[T_config.NAME.diamond_change_part].Value = $"{partsPerDiamond}";
+        (int cards, int parts) = Cost(Rattler);
+        Hold(Rattler, cards, parts - 1);
+        OpenCard(game, Rattler);
+        game.Click("go_upLevelBtn");
+        game.RunFor(0.3);
+        Assert.Equal(("1", "-"), (game.TextOf("bg2/la_num"), game.TextOf("bg2/la_goldnum")));
+
+        game.DoubleClick("go_OkBtn");
+        Assert.Equal(((1, cards, parts - 1), 1000), (Holdings(Rattler), Player.diamondCount));
+        Assert.False(game.IsShown("LackmetarialView"));
+    }
+
+    [Fact]
+    public void AStarRowShowsItsButtonAndLogsWhatItCannotShow()
+    {
+        using GameDriver game = OpenCollection(new SavedGame(Level));
+        OpenCard(game, Rattler);
+        LevellockerItem row = game.Find("TurretUpLevelView").GetAllInChildren<LevellockerItem>()[0];
+        object?[] data = [Family(Rattler).GetStarTable()[0], 0, new object[] { Family(Rattler) }];
+        SceneObject button = row.Owner.Find("go_click")!;
+        button.SetActive(false);
+        row.OnData(data);
+        Assert.True(button.ActiveSelf);
+
+        game.ExpectError("Index (zero based)");
+        Config.tips[T_tips.UID.tips_turret_status_unlock].Text = "{1}";
+        row.OnData(data);
+        Assert.Equal(1, game.CountLogged("Index (zero based)"));
     }
 
     [Fact]

@@ -55,7 +55,8 @@ public sealed class TurretUnlockView : SequencedWindow
         AudioManager.instance.PlaySound(SoundId.Unlock);
     }
 
-    /// <param name="id">The item id of the turret's card; any other id changes nothing.</param>
+    /// <summary>Fills in the turret and plays the reveal.</summary>
+    /// <param name="id">The item id of the turret's card; any other id changes nothing, and the reveal does not start.</param>
     public void SetData(int id)
     {
         if (Config.Item.GetData(id) is not { ItemType: T_Item.ITEMTYPE.card } card
@@ -74,6 +75,7 @@ public sealed class TurretUnlockView : SequencedWindow
         sp_line2.Owner.SetActive(row.Unlock_desc_cn != "");
         la_rightdesc.Text = row.Unlock_desc_cn;
         la_rightdesc2.Text = row.Unlock_bullet_decs_cn;
+        quence.TimeScale = 1;
     }
 
     public void OnClick(SceneObject go)
@@ -101,6 +103,9 @@ public sealed class TurretUnlockView : SequencedWindow
         PlayerAnimaion1();
         PlayerAnimaion2();
         PlayerAnimaion3();
+
+        // It waits for the turret.
+        quence.TimeScale = 0;
     }
 
     /// <summary>The base shakes, and later the name appears.</summary>

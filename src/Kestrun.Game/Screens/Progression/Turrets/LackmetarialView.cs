@@ -4,6 +4,7 @@ namespace Kestrun.Game.Screens.Progression;
 public sealed class LackmetarialView : UIBaseWindow, IFamilyWindow
 {
     private const string Body = "bg2/Body/";
+    private const string Unpayable = "-";
 
     private Label la_name = null!;
     private Label la_num = null!;
@@ -38,11 +39,11 @@ public sealed class LackmetarialView : UIBaseWindow, IFamilyWindow
         if (info?.UpLeveNeedGoods() is not [_, var parts, ..])
             return;
         towerInfo = info;
-        (int needCount, int needGoldCount) = Shortfall(parts);
+        (int needCount, int? needGoldCount) = Shortfall(parts);
         la_name.Text = info.table.Cn_name;
         la_num.Text = $"{needCount}";
-        la_goldnum.Text = $"{needGoldCount}";
-        la_goldnum.Color = Player.diamondCount < needGoldCount ? Color.Red : Color.White;
+        la_goldnum.Text = needGoldCount is { } price ? $"{price}" : Unpayable;
+        la_goldnum.Color = CanPay(needGoldCount) ? Color.White : Color.Red;
         UIUtil.SetTowerImg(sp_icon, info.table.Science_icon);
         la_levelnum.Text = $"{info.level}";
         la_nextlevelnum.Text = $"{info.level + 1}";
@@ -60,20 +61,25 @@ public sealed class LackmetarialView : UIBaseWindow, IFamilyWindow
         OnClose();
     }
 
-    /// <summary>The price is rounded down, so less than one diamond's worth is free.</summary>
-    private static (int Parts, int Diamonds) Shortfall(ParsingGoods parts)
+    /// <summary>
+    /// The price is rounded down, so less than one diamond's worth is free. Without a rate of exchange above 0, missing parts
+    /// have no price.
+    /// </summary>
+    private static (int Parts, int? Diamonds) Shortfall(ParsingGoods parts)
     {
         int missing = Math.Max(0, -parts.Difference());
-        return (missing, missing / Config.config.Int(T_config.NAME.diamond_change_part));
+        int partsPerDiamond = Config.config.Int(T_config.NAME.diamond_change_part);
+        return (missing, partsPerDiamond > 0 ? missing / partsPerDiamond : missing == 0 ? 0 : null);
     }
+
+    private static bool CanPay(int? diamonds) => diamonds is { } price && Player.diamondCount >= price;
 
     // The shortfall is worked out anew, since parts may have come in while the prompt was up.
     private void Buy(TowerInfo info)
     {
         if (info.UpLeveNeedGoods() is not [var cards, var parts, ..] || !cards.IsEnough())
             return;
-        (int missing, int diamonds) = Shortfall(parts);
-        if (Player.diamondCount < diamonds)
+        if (Shortfall(parts) is not (int missing, int diamonds) || Player.diamondCount < diamonds)
             return;
         Player.partsCount -= parts.needCount - missing;
         Player.diamondCount -= diamonds;

@@ -8,6 +8,7 @@ public sealed class LevellockerItem : TurretRow
     private SceneObject go_activeState = null!;
     private SceneObject go_disactiveState = null!;
     private SceneObject go_hintObject = null!;
+    private SceneObject go_click = null!;
     private Image sp_activeIcon = null!;
     private Image sp_disactiveIcon = null!;
     private Label la_activeText = null!;
@@ -24,11 +25,13 @@ public sealed class LevellockerItem : TurretRow
         la_disactiveText = SwapText("go_disactiveState/la_disactiveText");
         go_hintObject = SwapChild("go_hintObject");
         la_Text = SwapText("go_hintObject/la_Text");
-        AddBtnClickListener(SwapChild("go_click"), OnClick);
+        go_click = SwapChild("go_click");
+        AddBtnClickListener(go_click, OnClick);
     }
 
     public void SetData(T_tower_star row, int index, TowerInfo info)
     {
+        go_click.SetActive(true);
         bool isLocked = info.level < row.Unlock_star;
         go_disactiveState.SetActive(isLocked);
         go_activeState.SetActive(!isLocked);

@@ -1,12 +1,19 @@
 namespace Kestrun.Game.Screens.Progression;
 
-/// <summary>A list row of the turret windows. Data that it cannot read is logged and leaves the row as it was.</summary>
+/// <summary>A list row of the turret windows. Data that it cannot read or show is logged, and the row stays as it was.</summary>
 public abstract class TurretRow : UIViewBase
 {
     public sealed override void OnData(object?[] data)
     {
-        if (!TryShow(data))
-            Loger.Error($"{GetType().Name} was given data that it cannot show.");
+        try
+        {
+            if (!TryShow(data))
+                Loger.Error($"{GetType().Name} was given data that it cannot show.");
+        }
+        catch (Exception failure)
+        {
+            Loger.Error(failure.Message);
+        }
     }
 
     protected abstract bool TryShow(object?[] data);

@@ -1,0 +1,87 @@
+using System.Diagnostics;
+
+namespace Kestrun.Harness;
+
+/// <summary>
+/// The bot plays a new player's game in a real window, drawing every frame, for a third of the time on each of the first
+/// three maps. Halfway through each map it opens every window of the battle screen and looks at it for a second.
+/// </summary>
+internal sealed class LongRun(TimeSpan playing)
+{
+    private const int Maps = 3;
+    private const double SecondsInWindow = 1;
+
+    /// <summary>The most resident memory of this process, in megabytes, which holds the game and a little of the bot.</summary>
+    public double PeakMegabytes()
+    {
+        using var game = GameDriver.Start();
+        using var window = GlWindow.Open("Kestrun");
+        using var renderer = new FrameRenderer(window.Gl);
+        game.AfterFrame = () =>
+        {
+            SDL.SDL3.SDL_PumpEvents();
+            var (width, height) = window.PixelSize;
+            renderer.DrawToWindow(width, height);
+            window.Present();
+        };
+
+        var bot = new Bot(game);
+        int[] firstLevels = [.. FirstLevels().Take(Maps)];
+        TimeSpan share = playing / firstLevels.Length;
+        foreach (int level in firstLevels)
+        {
+            if (level > 1)
+                JumpTo(game, level);
+            DateTimeOffset start = game.Clock.GetUtcNow();
+            bool looked = false;
+            while (game.Clock.GetUtcNow() - start < share)
+            {
+                bot.Step();
+                if (!looked && game.Clock.GetUtcNow() - start > share / 2 && UIManager.Instance.GetIsMainShow()
+                    && Pointers.HitAt(Canvas.Screen.Center) is null)
+                {
+                    LookAtEveryWindow(game);
+                    looked = true;
+                }
+            }
+        }
+        using var process = Process.GetCurrentProcess();
+        return process.PeakWorkingSet64 / 1e6;
+    }
+
+    private static IEnumerable<int> FirstLevels()
+    {
+        string? map = null;
+        foreach (T_mapChapterNormal level in Config.mapChapterNormal.itemData.Values.OrderBy(level => level.Chapter))
+        {
+            if (level.Map != map)
+                yield return level.Chapter;
+            map = level.Map;
+        }
+    }
+
+    /// <summary>Loads the map of a later level as the game loads the next map, but with the grid left as it is.</summary>
+    private static void JumpTo(GameDriver game, int level)
+    {
+        UIManager.Instance.RemoveAll();
+        var runner = MainGameMgr.instance;
+        runner.PlayBoss(level);
+        runner.CheckCache();
+        runner.GCClear();
+        runner.LoadSerceh(runner.getCurrMapCfg.Map);
+        game.WaitUntil(() => !runner.isBetweenMaps);
+    }
+
+    private static void LookAtEveryWindow(GameDriver game)
+    {
+        foreach (Action opener in BattleWindows.Openers)
+        {
+            if (BattleWindows.Open(opener) is not { } opened)
+                continue;
+            game.RunFor(SecondsInWindow);
+            if (opened.IsAlive())
+                opened.OnClose();
+            game.Tick();
+        }
+    }
+}
