@@ -14,7 +14,7 @@ internal sealed class LevelMaker(MapNode campaign, IEnumerable<T_monster> monste
     private readonly LevelCurve price = new(campaign.Required("price"));
     private readonly LevelCurve turretsPerMinute = new(campaign.Required("turretsPerMinute"));
     private readonly LevelCurve waveSeconds = new(campaign.Required("waveSeconds"));
-    private readonly double awayShare = campaign.Required("awayShare").As<double>();
+    private readonly LevelCurve awayShare = new(campaign.Required("awayShare"));
     private readonly double salePrice = campaign.Required("salePrice").As<double>();
     private readonly double[] rhythm = campaign.ListOf<double>("rhythm");
     private readonly LevelCurve bossShare = new(campaign.Required("bossShare"));
@@ -87,7 +87,7 @@ internal sealed class LevelMaker(MapNode campaign, IEnumerable<T_monster> monste
     {
         level.ToweCost = Gold(price.At(level.Chapter));
         level.DestroyCollection = Gold(Math.Floor(level.ToweCost * salePrice));
-        level.IdleBasic = Gold(price.At(level.Chapter) * turretsPerMinute.At(level.Chapter) * awayShare);
+        level.IdleBasic = Gold(price.At(level.Chapter) * turretsPerMinute.At(level.Chapter) * awayShare.At(level.Chapter));
         if (HasChest(level.Chapter))
             (level.ChestI, level.BoxIcon) = ([FirstLevelChest + level.Chapter], level.IsBoss == 1 ? BossChest : WoodenChest);
     }
