@@ -36,6 +36,9 @@ public sealed partial class MainGameMgr
     public void CallBackSceneLoadOver(string scene)
     {
         Loger.Info($"====加载了 Scene===={scene}");
+
+        // The last map is gone, and the loading screen hides the stall.
+        Application.ReleaseMemoryWhileLoading();
         showMapEffectTime.Cancel();
         AddLoadMapData();
         StartStep(LoadFighting());
