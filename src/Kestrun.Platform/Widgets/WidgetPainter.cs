@@ -9,8 +9,10 @@ public sealed class WidgetPainter(Func<string, nint> findFunction) : IDisposable
     private const int StencilBits = 8;
     private const float PressedShade = 0.14f;
 
-    /// <summary>For what the context keeps beside the rasters, such as glyphs and layers; software GL keeps it in main memory.</summary>
-    private const long MostCachedBytes = 24 << 20;
+    /// <summary>
+    /// For what the context keeps beside the rasters, such as glyphs and layers, which software GL keeps in main memory.
+    /// </summary>
+    private const long MostCachedBytes = 16 << 20;
 
     /// <summary>How often what the C library keeps of freed memory goes back to the system, as windows come and go.</summary>
     private const double ReturnSeconds = 10;
