@@ -77,12 +77,13 @@ refuses() {
   [[ $said == *"$text"* && $said != *"   at "* ]] || fail "Expected '$text' from $*, got: $said"
 }
 
-# move X Y: finds the point in the letterboxed window.
+# move X Y: finds the point in the window, which the logical screen fills: 1920 wide and taller, or 1080 high and wider.
 move() {
   local WINDOW X Y WIDTH HEIGHT SCREEN
   eval "$(xdotool getwindowgeometry --shell "$window")"
-  local fit=$((WIDTH < HEIGHT * 16 / 9 ? WIDTH : HEIGHT * 16 / 9))
-  xdotool mousemove --window "$window" $((WIDTH / 2 + ($1 - 960) * fit / 1920)) $((HEIGHT / 2 - ($2 - 540) * fit / 1920))
+  local pixels=$WIDTH logical=1920
+  ((WIDTH * 1080 < HEIGHT * 1920)) || { pixels=$HEIGHT logical=1080; }
+  xdotool mousemove --window "$window" $(($1 * pixels / logical)) $((HEIGHT - $2 * pixels / logical))
 }
 
 click() {
@@ -101,7 +102,12 @@ drag() {
 }
 
 # locate STEPS: the point that a harness script ending in "where TARGET" prints, so that flows survive a change of layout.
-locate() { "$harness" play "$@"; }
+# Once there is a window, the script sees a screen of its shape.
+locate() {
+  local WINDOW X Y WIDTH=1280 HEIGHT=720 SCREEN
+  [[ -z $game ]] || eval "$(xdotool getwindowgeometry --shell "$window")"
+  "$harness" play "screen $WIDTH $HEIGHT" "$@"
+}
 
 has_size() { [[ $(xdotool getwindowgeometry "$window") == *" $1x$2" ]]; }
 

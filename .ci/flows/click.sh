@@ -1,5 +1,4 @@
-# Real keys and clicks arrive where they should in a letterboxed window: Escape asks whether to quit, and OK does.
-ok=$(locate 'key Escape; wait 1; where OkBtn')
+# Real keys and clicks arrive where they should in a window taller than 16:9: Escape asks whether to quit, and OK does.
 
 # Escape does nothing while the game loads or the question is already up, so it can be repeated.
 answer() {
@@ -16,6 +15,7 @@ mkdir -p "$data"
 start_game
 wait_for 60 logged 'UpdateLoading：100'
 resize 900 1000
+ok=$(locate 'key Escape; wait 1; where OkBtn')
 xdotool windowactivate --sync "$window" key Escape sleep 2 key Escape sleep 1
 is_running || fail "The game ended without a click."
 wait_for 30 answer

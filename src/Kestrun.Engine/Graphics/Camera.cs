@@ -6,8 +6,11 @@ namespace Kestrun.Engine.Graphics;
 /// </summary>
 public sealed class Camera : Component
 {
-    public const float ScreenWidth = Canvas.Width;
-    public const float ScreenHeight = Canvas.Height;
+    /// <summary>The logical screen's width, which a window's shape can make more than the design's.</summary>
+    public static float ScreenWidth => Canvas.Screen.Width;
+
+    /// <inheritdoc cref="ScreenWidth"/>
+    public static float ScreenHeight => Canvas.Screen.Height;
 
     /// <summary>The running camera of least depth.</summary>
     public static Camera? Main
@@ -24,7 +27,7 @@ public sealed class Camera : Component
         }
     }
 
-    /// <summary>Half the height of the view, in world units.</summary>
+    /// <summary>Half the height of the design screen's view, in world units. A taller window sees further.</summary>
     [Setting] public float OrthographicSize { get; set; } = 60;
 
     /// <summary>Cameras draw in rising depth, each over the last. What several of them see, the topmost draws.</summary>
@@ -55,11 +58,11 @@ public sealed class Camera : Component
     public Matrix4x4 ViewProjection =>
         Matrix4x4.CreateTranslation(-Owner.Position) * Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(Owner.Rotation))
         * Matrix4x4.CreateTranslation(0, 0, -(Near + Far) / 2)
-        * Matrix4x4.CreateScale(PixelsPerUnit * 2 / ScreenWidth, 1 / OrthographicSize, 2 / (Far - Near));
+        * Matrix4x4.CreateScale(PixelsPerUnit * 2 / ScreenWidth, PixelsPerUnit * 2 / ScreenHeight, 2 / (Far - Near));
 
     private static Vector3 ScreenCentre => new(ScreenWidth / 2, ScreenHeight / 2, 0);
 
-    private float PixelsPerUnit => ScreenHeight / 2 / OrthographicSize;
+    private float PixelsPerUnit => Canvas.Height / 2f / OrthographicSize;
 
     private Vector3 Zoom => new(PixelsPerUnit, PixelsPerUnit, 1);
 

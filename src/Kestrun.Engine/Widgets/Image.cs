@@ -13,6 +13,9 @@ public sealed class Image : Visual
     /// <summary>Fits the sprite inside the rectangle instead of stretching it.</summary>
     [Setting] public bool KeepAspect { get; set; }
 
+    /// <summary>Covers the rectangle with the sprite at its own shape, cutting off what reaches beyond.</summary>
+    [Setting] public bool Cover { get; set; }
+
     /// <summary>Adds its light to what is behind it.</summary>
     [Setting] public bool Additive { get; set; }
 

@@ -1,6 +1,9 @@
 namespace Kestrun.Game.Guide;
 
-/// <summary>A comic whose pages fade in one after another and stay. A tap hurries the page that is coming in.</summary>
+/// <summary>
+/// A comic whose pages fade in one after another and stay. A tap hurries the page that is coming in, and a message box over
+/// the comic holds it.
+/// </summary>
 public sealed class CommicPerfab : GuideSequence
 {
     private bool isCanNext;
@@ -21,7 +24,14 @@ public sealed class CommicPerfab : GuideSequence
             page.Owner.SetActive(false);
     }
 
+    /// <summary>Whether a message box, such as the question whether to quit, is drawn over the comic.</summary>
+    private static bool IsCovered => UIManager.Instance.GetIsShow(T_UIItem.UID.MESSAGE_BOX_WINDOW)
+        || UIManager.Instance.GetIsShow(T_UIItem.UID.MESSAGE_BOX_WINDOW_RANK);
+
     protected override void OnWake() => btn_click.Clicked += Hurry;
+
+    /// <summary>The page that is coming in waits while a box covers it, so that no page goes by unseen.</summary>
+    protected override void Update() => _curTween?.TimeScale = IsCovered ? 0 : 1;
 
     protected override void OnDisable() => _curTween?.Kill();
 

@@ -25,6 +25,7 @@ public sealed unsafe class DesktopLoop(GlWindow window, QuitSignals signals) : I
         var pacer = new FramePacer(Time.Step, Time.RealNow);
         while (Application.QuitRequest is null)
         {
+            FitScreen();
             TakeEvents(Application.IsPaused ? IdleMilliseconds : (int)Math.Ceiling(pacer.TimeToNextStep(Time.RealNow) * 1000));
             if (signals.Received)
                 Application.Quit();
@@ -67,10 +68,18 @@ public sealed unsafe class DesktopLoop(GlWindow window, QuitSignals signals) : I
         }
     }
 
+    /// <summary>Gives the logical screen the window's shape, before input is read or a frame is laid out for it.</summary>
+    private void FitScreen()
+    {
+        var (width, height) = window.PixelSize;
+        Canvas.FitScreen(width, height);
+    }
+
     private void Advance(int steps)
     {
         if (steps == 0)
             return;
+        FitScreen();
         for (int i = 0; i < steps && Application.QuitRequest is null; i++)
             runtime.Tick();
         Time.SkippedFrames += steps - 1;

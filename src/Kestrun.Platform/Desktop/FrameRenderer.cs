@@ -18,19 +18,10 @@ public sealed class FrameRenderer(GL gl) : IDisposable
     /// <inheritdoc cref="WorldRenderer.MeshCount"/>
     public int MeshCount => world.MeshCount;
 
-    /// <summary>Draws a frame into a window of this many pixels, with black bars where its shape differs.</summary>
+    /// <summary>Draws a frame over the whole of a window of this many pixels, which should have the logical screen's shape.</summary>
     public void DrawToWindow(int width, int height)
     {
-        var view = Letterbox.Fit(width, height);
-        RenderTarget frame = Draw(view.Width, view.Height);
-        if (view.Width != width || view.Height != height)
-        {
-            gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
-            gl.ClearColor(0, 0, 0, 1);
-            gl.Clear(ClearBufferMask.ColorBufferBit);
-        }
-
-        frame.CopyTo(0, view.X, view.Y);
+        Draw(width, height).CopyTo(0);
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
     }
 

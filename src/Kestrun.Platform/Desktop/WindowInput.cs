@@ -8,14 +8,14 @@ internal sealed unsafe class WindowInput(GlWindow window, InputQueue queue)
 {
     private bool isTyping;
 
-    /// <summary>The picture's place in the window's own coordinates, which on a dense screen are not pixels.</summary>
-    private Letterbox View
+    /// <summary>The picture covers the window, whose own coordinates on a dense screen are not pixels.</summary>
+    private SurfaceFit View
     {
         get
         {
             int width, height;
             SDL_GetWindowSize(window.Handle, &width, &height);
-            return Letterbox.Fit(width, height);
+            return new SurfaceFit(width, height);
         }
     }
 

@@ -47,6 +47,11 @@ internal sealed class ImagePainter : IDisposable
             area = area.AspectFit(new SKSize(sprite.Size.X, sprite.Size.Y));
 
         int saved = canvas.Save();
+        if (image is { Cover: true } && sprite is not null)
+        {
+            canvas.ClipRect(area);
+            area = area.AspectFill(new SKSize(sprite.Size.X, sprite.Size.Y));
+        }
         if (image is { FillAmount: < 1 })
             ClipToFill(canvas, area, image.Fill, image.FillAmount);
         paint.BlendMode = image is { Additive: true } ? SKBlendMode.Plus : SKBlendMode.SrcOver;

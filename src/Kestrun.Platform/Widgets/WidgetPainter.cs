@@ -60,7 +60,7 @@ public sealed class WidgetPainter(Func<string, nint> findFunction) : IDisposable
             surface = SKSurface.Create(context, backend, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
             target = (framebuffer, width, height);
         }
-        Draw(surface.Canvas, (float)height / Canvas.Height);
+        Draw(surface.Canvas, height / Canvas.Screen.Height);
         context.Flush();
     }
 
@@ -88,7 +88,7 @@ public sealed class WidgetPainter(Func<string, nint> findFunction) : IDisposable
 
     private void Draw(SKCanvas canvas, float scale)
     {
-        var screenToPixels = new Matrix3x2(scale, 0, 0, -scale, 0, Canvas.Height * scale);
+        var screenToPixels = new Matrix3x2(scale, 0, 0, -scale, 0, Canvas.Screen.Height * scale);
         Rect clip = Canvas.Screen;
         canvas.Save();
         foreach ((Component component, WidgetContext inherited) in Runtime.Current.Get<WidgetTree>().Collect())

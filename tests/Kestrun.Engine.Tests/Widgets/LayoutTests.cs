@@ -20,6 +20,34 @@ public class LayoutTests : WidgetFixture
         Assert.Equal(Area(1040, 580, 1140, 630), copy.ScreenRect);
     }
 
+    [Theory]
+    [InlineData(1280, 800, 1920, 1200)]
+    [InlineData(1024, 768, 1920, 1440)]
+    [InlineData(2560, 1080, 2560, 1080)]
+    [InlineData(960, 540, 1920, 1080)]
+    public void TheScreenTakesTheWindowsShapeAndWidgetsFollowTheirAnchors(int width, int height, float wide, float high)
+    {
+        var corner = Make<Image>(100, 50);
+        corner.Placement.AnchorMin = corner.Placement.AnchorMax = corner.Placement.Pivot = Vector2.One;
+        var middle = Make<Image>(400, 200);
+        var ground = Make<Image>(0, 0);
+        (ground.Placement.AnchorMin, ground.Placement.AnchorMax) = (Vector2.Zero, Vector2.One);
+        var camera = new SceneObject("camera").Add<Camera>();
+        var seen = camera.WorldToScreen(new Vector3(10, 0, 0));
+
+        Assert.Equal(width / wide, Canvas.FitScreen(width, height), 3);
+        Assert.Equal(Area(0, 0, wide, high), Canvas.Screen);
+        Assert.Equal(Area(wide - 100, high - 50, wide, high), corner.Placement.ScreenRect);
+        Assert.Equal(Area(wide / 2 - 200, high / 2 - 100, wide / 2 + 200, high / 2 + 100), middle.Placement.ScreenRect);
+        Assert.Equal(Canvas.Screen, ground.Placement.ScreenRect);
+
+        // The world keeps its scale and centre, and so shows more of itself, rather than stretching.
+        var designMiddle = new Vector2(Canvas.Width, Canvas.Height) / 2;
+        Assert.Equal(seen, camera.WorldToScreen(new Vector3(10, 0, 0)) - new Vector3(Canvas.Screen.Center - designMiddle, 0));
+        var corner3 = Vector4.Transform(new Vector4(camera.ScreenToWorld(new Vector3(wide, high, 0)), 1), camera.ViewProjection);
+        Assert.Equal((1f, 1f), (MathF.Round(corner3.X / corner3.W, 4), MathF.Round(corner3.Y / corner3.W, 4)));
+    }
+
     [Fact]
     public void ARowCountsOnlyItsLivingActiveChildren()
     {
@@ -74,6 +102,16 @@ public class LayoutTests : WidgetFixture
         var label = Make<Label>(width, height);
         (label.Text, label.Wrap, label.Size, label.MinSize) = (text, wrap, 20, 10);
         Assert.Equal((lines, size, false), (Lines(label), label.Layout.FontSize, label.Layout.Overflows));
+    }
+
+    [Theory]
+    [InlineData(false, "Now merge the two level |2s.")]
+    [InlineData(true, "Now merge the |two level 2s.")]
+    public void BalancedTextLeavesNoWordAloneOnItsLastLine(bool balance, string lines)
+    {
+        var label = Make<Label>(250, 100);
+        (label.Text, label.Wrap, label.Balance, label.Size) = ("Now merge the two level 2s.", true, balance, 20);
+        Assert.Equal((lines, 20f), (Lines(label), label.Layout.FontSize));
     }
 
     [Fact]

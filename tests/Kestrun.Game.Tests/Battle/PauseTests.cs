@@ -35,6 +35,7 @@ public sealed class PauseTests
         Vector3 place = monster.Owner.Position;
 
         Open(window);
+        Assert.True(UIManager.Instance.GetIsShow(window));
 
         // Banners and reveals go by themselves; the others are read for as long as a player likes.
         for (int frame = 0; frame < 20 * Time.FramesPerSecond && UIManager.Instance.GetIsShow(window); frame++)

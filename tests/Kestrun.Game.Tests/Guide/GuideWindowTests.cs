@@ -28,6 +28,26 @@ public sealed class GuideWindowTests
     }
 
     [Fact]
+    public void TheQuitBoxHoldsTheComicUntilItIsAnswered()
+    {
+        using var game = GameDriver.Start();
+        FadeGroup[] pages = GuideCtrl.Instance.mainView!.guidePerfab.comic_1.go_step;
+        int Seen() => pages.Count(page => page.Owner.ActiveSelf);
+        game.RunFor(1);
+
+        game.Escape();
+        game.WaitFor("NotBtn", 1);
+        int seen = Seen();
+        game.RunFor(20);
+        Assert.Equal(seen, Seen());
+        game.Click("NotBtn");
+
+        Assert.True(GuideFollower.IsGuideOpen);
+        game.WaitFor("LevelstartView", pages.Length * 1.5);
+        Assert.Equal(pages.Length, Seen());
+    }
+
+    [Fact]
     public void AStepTakesClicksAndTheWheelFromTheWindowBeneathButNotFromTheQuitBox()
     {
         using GameDriver game = Before(14, GuideType.level_Shop).Start();

@@ -50,6 +50,23 @@ public sealed class NewcomerTests
         Assert.False(HoldsLowest());
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ALossIsCountedAgainstTheWindowThatWasOpen(bool isReading)
+    {
+        using GameDriver game = new SavedGame(level: 12).Start();
+        var progress = new Progress();
+        progress.Update();
+        game.RunFor(5);
+        if (isReading)
+            game.OpenWindow(T_UIItem.UID.OPTION_VIEW);
+
+        MainGameMgr.instance.SetLost();
+
+        Assert.Equal(isReading ? [(12, nameof(T_UIItem.UID.OPTION_VIEW))] : [], progress.LossesUnderWindows);
+    }
+
     private static void StepFor(GameDriver game, Bot bot, double seconds)
     {
         DateTimeOffset end = game.Clock.GetUtcNow().AddSeconds(seconds);

@@ -26,7 +26,7 @@ public sealed class Bot
     private readonly GuideFollower guides;
     private readonly Habit[] habits;
 
-    /// <param name="upgrades">Whether the expert opens the turret and technology screens, beyond what the tutorial demands.</param>
+    /// <param name="upgrades">Whether the expert opens the turret and technology screens, beyond what the tutorial asks.</param>
     /// <param name="seed">The newcomer's whims: which menu it looks into.</param>
     public Bot(GameDriver game, PlayStyle style = PlayStyle.Expert, bool upgrades = true, int seed = 0)
     {

@@ -54,12 +54,13 @@ public static class BalanceTargets
         if (levels.Count >= 20)
             yield return AtMost(40, levels[19].Total, "level 20 won after");
         string losses = string.Join("; ", run.LossesUnderWindows.Select(loss => $"{loss.Level} under {loss.Window}"));
-        yield return (run.LossesUnderWindows.Count == 0, $"levels lost while a window was open: {(losses == "" ? "none" : losses)}");
+        yield return (losses == "", $"levels lost while a window was open: {(losses == "" ? "none" : losses)}");
         foreach (LevelResult[] stretch in levels.Where(level => level.Level >= FirstLevelAway).Chunk(StretchOfLevels))
         {
             if (stretch.Length < StretchOfLevels)
                 break;
-            double share = stretch.Sum(level => level.AwayPay) / (double)stretch.Aggregate(BigInteger.One, (sum, level) => sum + level.Earned);
+            BigInteger earned = stretch.Aggregate(BigInteger.One, (sum, level) => sum + level.Earned);
+            double share = stretch.Sum(level => level.AwayPay) / (double)earned;
             yield return (share is >= 0.25 and <= 0.5,
                 $"an hour away pays {share:P0} of an hour of play on levels {stretch[0].Level}-{stretch[^1].Level} (25% to 50%)");
         }

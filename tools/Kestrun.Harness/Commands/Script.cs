@@ -34,6 +34,8 @@ public sealed class Script(DriverOptions options, TextWriter output) : IDisposab
         new("minimise SECONDS", "", (s, a) => s.Game.Minimise(TimeSpan.FromSeconds(Number(a[0])))),
         new("restart [SECONDS]", "close the game and come back later", (s, a) =>
             s.Game.Restart(TimeSpan.FromSeconds(a is [var away] ? Number(away) : 0))),
+        new("screen WIDTH HEIGHT", "give the window this size in pixels, and the screen its shape", (s, a) =>
+            s.Resize((int)Number(a[0]), (int)Number(a[1]))),
         new("picture FILE [WIDTH]", "", (s, a) => s.Game.SavePicture(a[0], a is [_, var width] ? (int)Number(width) : 1280)),
         new("tree [PATH]", "print the objects and their texts", (s, a) => s.Print(s.Game.Describe(a.FirstOrDefault()))),
         new("where TARGET", "print its screen point", (s, a) => s.Print(s.Aim(a[0]).Locate())),
@@ -44,13 +46,15 @@ public sealed class Script(DriverOptions options, TextWriter output) : IDisposab
     private readonly List<string> allowed = [.. options.ExpectedErrors];
     private PreferenceStore beforeStart = options.Preferences?.Copy() ?? new();
     private GameDriver? game;
+    private (int Width, int Height) windowSize = options.WindowSize;
 
     public static string Help => string.Join('\n', Verbs.Select(verb => $"{verb.Usage,-22}{verb.Remark}".TrimEnd()));
 
     /// <summary>The game, started by the first step that needs it.</summary>
     public GameDriver Game => game ??= GameDriver.Start(Options);
 
-    private DriverOptions Options => options with { Preferences = beforeStart, ExpectedErrors = [.. allowed] };
+    private DriverOptions Options =>
+        options with { Preferences = beforeStart, ExpectedErrors = [.. allowed], WindowSize = windowSize };
 
     private PreferenceStore Saved => game is null ? beforeStart : Preferences.Store;
 
@@ -117,6 +121,12 @@ public sealed class Script(DriverOptions options, TextWriter output) : IDisposab
         for (var i = 0; i <= Math.Min(6, level / 6); i++)
             saved.OnSlot(i, 3 + level / 4, kinds[i % kinds.Length]);
         beforeStart = saved.ToPreferences();
+    }
+
+    private void Resize(int width, int height)
+    {
+        windowSize = (width, height);
+        game?.Resize(width, height);
     }
 
     private void Allow(string piece)

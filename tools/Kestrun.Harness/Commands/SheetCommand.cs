@@ -90,7 +90,7 @@ internal sealed class SheetCommand : Command
             {
                 // A comic, or a window that the guide opens before its first finger.
                 framesWithoutStep = GuideFollower.Spotlight is null ? framesWithoutStep + 1 : 0;
-                if (framesWithoutStep == 2 * Time.FramesPerSecond)
+                if (framesWithoutStep == Time.FramesPerSecond)
                     Shoot(game, Path.Combine(into, $"guide-{++shots:00}-{player.maxLevel}-open.png"));
                 return false;
             }

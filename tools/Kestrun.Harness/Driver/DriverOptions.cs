@@ -20,6 +20,9 @@ public sealed record DriverOptions
     /// <summary>Pieces of the error lines that may be logged from the very start; the empty text allows all.</summary>
     public string[] ExpectedErrors { get; init; } = [];
 
+    /// <summary>The window's size in pixels, which gives the logical screen its shape.</summary>
+    public (int Width, int Height) WindowSize { get; init; } = (Canvas.Width, Canvas.Height);
+
     /// <summary>Runs on each new runtime before the game boots, also after a restart.</summary>
     public Action<Runtime>? Prepare { get; init; }
 }

@@ -15,12 +15,14 @@ public sealed partial class GameDriver : IDisposable
     private readonly List<LogEntry> log = [];
     private readonly List<LogEntry> unexpected = [];
     private int restarts;
+    private (int Width, int Height) windowSize;
 
     private GameDriver(DriverOptions? options, Action<GameDriver>? boot)
     {
         this.options = options ??= new DriverOptions();
         this.boot = boot;
         expectedErrors = [.. options.ExpectedErrors];
+        windowSize = options.WindowSize;
         Clock = new ManualClock(options.Now, options.TimeZone);
         try
         {
@@ -95,6 +97,15 @@ public sealed partial class GameDriver : IDisposable
         Tick();
     }
 
+    /// <summary>Gives the window a new size in pixels, and the logical screen its shape; it is kept across restarts.</summary>
+    public void Resize(int width, int height)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(Math.Min(width, height), 1);
+        windowSize = (width, height);
+        Canvas.FitScreen(width, height);
+        Tick();
+    }
+
     /// <summary>Closes the game and starts it again on the same save and data folder.</summary>
     /// <param name="killed">Ends it without the pause that closing the window gives.</param>
     public void Restart(TimeSpan away = default, bool killed = false)
@@ -128,6 +139,7 @@ public sealed partial class GameDriver : IDisposable
             PackageFolder = options.PackageFolder,
         });
         Log.Written += Record;
+        Canvas.FitScreen(windowSize.Width, windowSize.Height);
         Runtime.Provide(saved);
         Runtime.Provide<IFontMetrics>(Fonts.Shared);
         options.Prepare?.Invoke(Runtime);

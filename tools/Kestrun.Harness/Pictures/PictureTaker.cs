@@ -35,7 +35,7 @@ public sealed class PictureTaker : IDisposable
     /// <summary>Draws a frame to its last pixel, and keeps nothing of it.</summary>
     public void Draw(int width)
     {
-        var height = width * Canvas.Height / Canvas.Width;
+        var height = HeightFor(width);
         Array.Resize(ref bottomUp, width * height * 4);
         renderer.DrawToPixels(width, height, bottomUp);
     }
@@ -43,7 +43,7 @@ public sealed class PictureTaker : IDisposable
     /// <summary>Takes a picture of the logical screen's shape.</summary>
     public SKBitmap Take(int width)
     {
-        var height = width * Canvas.Height / Canvas.Width;
+        var height = HeightFor(width);
         var stride = width * 4;
         Draw(width);
         for (var alpha = 3; alpha < bottomUp.Length; alpha += 4)
@@ -61,4 +61,6 @@ public sealed class PictureTaker : IDisposable
         window.Dispose();
         Turn.Exit();
     }
+
+    private static int HeightFor(int width) => Math.Max(1, (int)MathF.Round(width * Canvas.Screen.Height / Canvas.Screen.Width));
 }

@@ -14,9 +14,10 @@ internal sealed class LevelMaker(MapNode campaign, IEnumerable<T_monster> monste
     private readonly LevelCurve price = new(campaign.Required("price"));
     private readonly LevelCurve turretsPerMinute = new(campaign.Required("turretsPerMinute"));
     private readonly LevelCurve waveSeconds = new(campaign.Required("waveSeconds"));
-    private readonly double turretsPerMinuteAway = campaign.Required("turretsPerMinuteAway").As<double>();
+    private readonly double awayShare = campaign.Required("awayShare").As<double>();
     private readonly double salePrice = campaign.Required("salePrice").As<double>();
     private readonly double[] rhythm = campaign.ListOf<double>("rhythm");
+    private readonly LevelCurve bossShare = new(campaign.Required("bossShare"));
     private readonly int[] slotLevels = campaign.ListOf<int>("slotLevels");
 
     public IEnumerable<SourceRow<T_mapChapterNormal>> Levels()
@@ -63,7 +64,8 @@ internal sealed class LevelMaker(MapNode campaign, IEnumerable<T_monster> monste
         MapNode plan = (entry as MapNode ?? NamedWave(entry)).WithOnly("mix", "gap", "rest", "health", "coin");
         double? seconds = entry is MapNode ? null : waveSeconds.At(level.Chapter) / (boss is null ? 1 : 2);
         Wave wave = chapter.Cast(plan, boss, seconds);
-        double health = 100 * demand.At(level.Chapter) * rhythm[step] * chapter.Cover / wave.Pressure();
+        double share = rhythm[step] * (boss is null ? 1 : bossShare.At(level.Chapter));
+        double health = 100 * demand.At(level.Chapter) * share * chapter.Cover / wave.Pressure();
         double income = price.At(level.Chapter) * turretsPerMinute.At(level.Chapter) * wave.Seconds / 60;
 
         level.IsBoss = boss is null ? 0 : 1;
@@ -85,7 +87,7 @@ internal sealed class LevelMaker(MapNode campaign, IEnumerable<T_monster> monste
     {
         level.ToweCost = Gold(price.At(level.Chapter));
         level.DestroyCollection = Gold(Math.Floor(level.ToweCost * salePrice));
-        level.IdleBasic = Gold(level.ToweCost * turretsPerMinuteAway);
+        level.IdleBasic = Gold(price.At(level.Chapter) * turretsPerMinute.At(level.Chapter) * awayShare);
         if (HasChest(level.Chapter))
             (level.ChestI, level.BoxIcon) = ([FirstLevelChest + level.Chapter], level.IsBoss == 1 ? BossChest : WoodenChest);
     }

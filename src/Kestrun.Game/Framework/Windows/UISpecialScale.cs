@@ -21,5 +21,5 @@ public sealed class UISpecialScale : Component
         return width < DesignWidth ? cover : cover * widthRatio;
     }
 
-    protected override void Start() => Owner.LocalScale = new Vector3(new Vector2(ScaleFor(Canvas.Width, Canvas.Height)), 1);
+    protected override void Start() => Owner.LocalScale = new Vector3(new Vector2(ScaleFor(Canvas.Screen.Width, Canvas.Screen.Height)), 1);
 }
