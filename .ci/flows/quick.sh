@@ -67,27 +67,26 @@ before=$(count)
 click $build
 bought "$before" "while the level's banner was up"
 
-# Settings, closed by its button, then BUILD 100 ms later.
+# buys_after_closing WHAT CLOSE: the window is closed by the point CLOSE, and BUILD is clicked 100 ms later.
+buys_after_closing() {
+  local before
+  sleep 1.5
+  before=$(count)
+  click $2
+  sleep 0.1
+  click $build
+  bought "$before" "100 ms after $1 closed"
+  sleep 1
+}
+
+# Settings, from the menu, and the shop, which fills the screen.
 sleep 1
 click ${points[5]}
 sleep 1
 click ${points[6]}
-sleep 1.5
-before=$(count)
-click ${points[7]}
-sleep 0.1
-click $build
-bought "$before" "100 ms after the settings closed"
-
-# The shop, which fills the screen.
-sleep 1
+buys_after_closing "the settings" "${points[7]}"
 click ${points[8]}
-sleep 2
-before=$(count)
-click ${points[9]}
-sleep 0.1
-click $build
-bought "$before" "100 ms after the shop closed"
+buys_after_closing "the shop" "${points[9]}"
 picture bought
 close_game
 no_exceptions

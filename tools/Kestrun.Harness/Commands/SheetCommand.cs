@@ -119,7 +119,7 @@ internal sealed class SheetCommand : Command
         try
         {
             using var script = new Script(new DriverOptions(), Console.Out);
-            script.Run($"player {BattleLevel}; wait 4; open {window}; wait 1.5");
+            script.Run($"player {BattleLevel}; set FPS 0; wait 4; open {window}; wait 1.5");
             Shoot(script.Game, Path.Combine(into, $"window-{window}.png"));
         }
         catch (Exception failure)

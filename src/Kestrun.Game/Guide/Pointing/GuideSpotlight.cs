@@ -21,7 +21,7 @@ public sealed class GuideSpotlight : Component
     private const float OwnPartsWeight = 4;
 
     /// <summary>The spacing of the places that the speech tries away from the light.</summary>
-    private const float SearchStep = 40;
+    private const float SearchStep = 56;
 
     /// <summary>What each logical pixel of distance beyond the light's side costs, in square logical pixels hidden.</summary>
     private const float FarCost = 4;
@@ -47,7 +47,10 @@ public sealed class GuideSpotlight : Component
     /// <summary>The area, in square logical pixels, by which a new place must be better before the speech moves there.</summary>
     private const float Wander = 1000;
 
-    /// <summary>The speech looks for a better place once in so many frames, and in between moves with the light.</summary>
+    /// <summary>
+    /// The speech and the hand look at what lies under them and for a better place once in so many frames, and in between move
+    /// with the light.
+    /// </summary>
     private const int SearchFrames = 6;
 
     /// <summary>The ways that the hand may be turned, from the usual one.</summary>
@@ -141,7 +144,8 @@ public sealed class GuideSpotlight : Component
 
     private void Follow(float glide)
     {
-        CollectContent();
+        if (!hasPlace || Time.Frame % SearchFrames == 0)
+            CollectContent();
         Rect goal = Gesture is (var from, { } to)
             ? Grown(new Rect(Vector2.Min(from, to), Vector2.Max(from, to)), TurretMargin)
             : FollowControl(glide);
