@@ -2,13 +2,14 @@
 # The game fills a window of any shape, with no black bar, and real clicks and drags land where they aim: a merge on the
 # grid, the menu in the top right corner, a switch in the settings window and its close button.
 
-# edge_is_lit PICTURE: its outermost rows and columns are not black, as bars would be.
+# edge_is_lit PICTURE: its outermost rows and columns show something: neither black, as bars would be, nor of one colour, as
+# the part of a grown window is that the game has not drawn yet.
 edge_is_lit() {
-  local width height crop mean
+  local width height crop
   read -r width height < <(identify -format '%w %h' "$out/$1.png")
   for crop in "4x$height+0+0" "4x$height+$((width - 4))+0" "${width}x4+0+0" "${width}x4+0+$((height - 4))"; do
-    mean=$(convert "$out/$1.png" -crop "$crop" +repage -format '%[fx:mean]' info:)
-    awk -v mean="$mean" 'BEGIN { exit !(mean > 0.05) }' || return 1
+    convert "$out/$1.png" -crop "$crop" +repage -format '%[fx:mean] %[fx:standard_deviation]' info: |
+      awk '{ exit !($1 > 0.05 && $2 > 0.004) }' || return 1
   done
 }
 
@@ -48,6 +49,7 @@ for pair in 0 1 2; do
   read -r -a points <<<"${aims[pair]}"
   ((${#points[@]} == 12)) || fail "Could not aim at $size: ${points[*]}"
   resize "${size%x*}" "${size#*x}"
+  sleep 1
   try_fills "battle-$size" || fail "A black bar at $size: see battle-$size.png."
 
   drag "${points[@]:0:4}"

@@ -57,6 +57,16 @@ public static class Application
     /// <summary>Lets caches go. It forces no collection, which would stall the frame.</summary>
     public static void ReleaseMemory() => Log.Guard(State.ReleasingMemory);
 
+    /// <summary>
+    /// As <see cref="ReleaseMemory"/>, and also collects and compacts the managed heap and hands its free room back to the
+    /// system. That stalls the frame, so it is for while a loading screen covers the game.
+    /// </summary>
+    public static void ReleaseMemoryWhileLoading()
+    {
+        ReleaseMemory();
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+    }
+
     private sealed class ApplicationState
     {
         public QuitRequest? Quit;

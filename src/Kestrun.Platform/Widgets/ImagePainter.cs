@@ -12,7 +12,7 @@ internal sealed class ImagePainter : IDisposable
     private const int MostFilters = 512;
 
     /// <summary>The rasters kept, in screens full of pixels: more than any screen shows at once.</summary>
-    private const int ScreensKept = 4;
+    private const int ScreensKept = 3;
 
     /// <summary>Sizes are rounded up to steps of this many to a doubling, so that a growing picture reuses rasters.</summary>
     private const float SizeSteps = 8;
@@ -165,7 +165,9 @@ internal sealed class ImagePainter : IDisposable
         return raster.Image;
     }
 
-    /// <summary>Forgets the rasters shown longest ago, down to three quarters of the room, but none that this frame shows.</summary>
+    /// <summary>
+    /// Forgets the rasters shown longest ago, down to three quarters of the room, but none that this frame shows.
+    /// </summary>
     private void MakeRoom()
     {
         long room = cachedPixels - mostCachedPixels * 3 / 4;

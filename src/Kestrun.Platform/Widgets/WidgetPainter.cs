@@ -9,8 +9,13 @@ public sealed class WidgetPainter(Func<string, nint> findFunction) : IDisposable
     private const int StencilBits = 8;
     private const float PressedShade = 0.14f;
 
-    /// <summary>For what the context keeps beside the rasters, such as glyphs and layers; software GL keeps it in main memory.</summary>
-    private const long MostCachedBytes = 24 << 20;
+    /// <summary>
+    /// For what the context keeps beside the rasters, such as glyphs and layers, which software GL keeps in main memory.
+    /// </summary>
+    private const long MostCachedBytes = 16 << 20;
+
+    /// <summary>How often what the C library keeps of freed memory goes back to the system, as windows come and go.</summary>
+    private const double ReturnSeconds = 10;
 
     private readonly ImagePainter images = new();
     private readonly LabelPainter labels = new();
@@ -20,6 +25,7 @@ public sealed class WidgetPainter(Func<string, nint> findFunction) : IDisposable
     private (uint Framebuffer, int Width, int Height) target;
     private Runtime? runtime;
     private bool releaseIsDue;
+    private double lastReturn;
 
     public void Draw(uint framebuffer, int width, int height)
     {
@@ -32,11 +38,16 @@ public sealed class WidgetPainter(Func<string, nint> findFunction) : IDisposable
         }
         context.ResetContext();
         WatchRuntime();
-        if (releaseIsDue)
+        bool releases = releaseIsDue;
+        if (releases)
         {
             releaseIsDue = false;
             images.ReleaseUnused();
             context.PurgeUnusedResources(0);
+        }
+        if (releases || Time.RealNow > lastReturn + ReturnSeconds)
+        {
+            lastReturn = Time.RealNow;
             World.SoftwareGl.ReturnFreedMemory();
         }
         images.BeginFrame(width, height);

@@ -107,6 +107,16 @@ public class LayoutTests : WidgetFixture
         Assert.Equal((lines, size, false), (Lines(label), label.Layout.FontSize, label.Layout.Overflows));
     }
 
+    [Theory]
+    [InlineData(false, "Now merge the two level |2s.")]
+    [InlineData(true, "Now merge the |two level 2s.")]
+    public void BalancedTextLeavesNoWordAloneOnItsLastLine(bool balance, string lines)
+    {
+        var label = Make<Label>(250, 100);
+        (label.Text, label.Wrap, label.Balance, label.Size) = ("Now merge the two level 2s.", true, balance, 20);
+        Assert.Equal((lines, 20f), (Lines(label), label.Layout.FontSize));
+    }
+
     [Fact]
     public void ColourTagsNestAndCanBeSwitchedOff()
     {

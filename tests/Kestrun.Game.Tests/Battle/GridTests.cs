@@ -78,6 +78,18 @@ public class GridTests
     }
 
     [Theory]
+    [InlineData(0, 0)]
+    [InlineData(0, -11.4f)]
+    [InlineData(-7, 15)]
+    [InlineData(7, -15)]
+    public void AQuickDropAnywhereOnTheBinsWellOrItsPlaqueSells(float x, float z)
+    {
+        using GameDriver game = Save.OnCell(0).OnCell(1).StartWave();
+        game.Move(Cell(0), Bin + new Vector3(x, 0, z));
+        Assert.Equal("c1:1", Board);
+    }
+
+    [Theory]
     [InlineData("OkBtn", "")]
     [InlineData("NotBtn", "c0:4")]
     [InlineData(null, "c0:4")]

@@ -55,12 +55,43 @@ public sealed class WholeTutorialTests
     private static void CheckLayout(GuideSpotlight step)
     {
         string name = step.Owner.Path;
-        Rect speech = step.Speech.ScreenRect;
-        Label text = step.Speech.Owner.GetInChildren<HintRrefreshPerfab>()!.curText;
+        // Tinhock stays away where he would hide something, and leaves his bubble alone.
+        Placement bubble = step.Speech.Owner.GetInChildren<HintRrefreshPerfab>()!.Owner.Require<Placement>();
+        Rect speech = step.Speech.Owner.Find("Tinhock")!.ActiveSelf ? step.Speech.ScreenRect : bubble.ScreenRect;
+        Label text = bubble.Owner.GetInChildren<HintRrefreshPerfab>()!.curText;
         Assert.True(text.Text != "" && !text.Layout.Overflows, $"{name} has no readable text");
         Assert.True(speech.Intersect(Canvas.Screen) == speech, $"{name} speaks off the screen");
         Assert.True(speech.Intersect(step.Light.ScreenRect).IsEmpty, $"{name} covers what it points at");
         if (step.Gesture.To is null)
             Assert.True(step.Target?.Contains(step.Gesture.From), $"{name} does not point at {step.Control.Path}");
+
+        // Nor does it hide a text that it does not point at, on the window that it is about: the speech and the hand leave
+        // half of each in view.
+        SceneObject guide = step.Owner.GetInParent<UIBaseWindow>()!.Owner;
+        Rect hand = step.Finger.Owner.Find("Hand")!.Require<Placement>().ScreenRect;
+        WidgetEntry[] beneath = [.. Runtime.Current.Get<WidgetTree>().Collect().ToArray()
+            .Where(entry => entry.Context.Alpha > 0.5f && !entry.Component.Owner.IsWithin(guide))];
+        int dimmed = Array.FindLastIndex(beneath, entry => entry.Component is Image picture
+            && picture.Placement.ScreenRect.Width >= Canvas.Screen.Width && picture.Placement.ScreenRect.Height >= Canvas.Screen.Height);
+        string[] hidden = [.. beneath.Skip(dimmed + 1)
+            .Select(entry => entry.Component).OfType<Label>().Where(label => label.Text.Trim() != "")
+            .Where(label => !step.Light.ScreenRect.Contains(label.Placement.ScreenRect.Center))
+            .Where(label => Covered(TextArea(label), speech) + Covered(TextArea(label), hand) > 0.5f)
+            .Select(label => $"'{label.Text}'")];
+        Assert.True(hidden.Length == 0, $"{name} hides {string.Join(", ", hidden)}");
+    }
+
+    private static float Covered(Rect area, Rect cover)
+    {
+        Rect both = area.Intersect(cover);
+        return both.IsEmpty ? 0 : both.Width * both.Height / (area.Width * area.Height);
+    }
+
+    private static Rect TextArea(Label label)
+    {
+        Rect box = label.Placement.ScreenRect;
+        Vector2 size = Vector2.Min(box.Size, label.Layout.Size * box.Size / Vector2.Max(label.Placement.Size, Vector2.One));
+        Vector2 min = box.Min + (box.Size - size) * label.Align.Fraction();
+        return new Rect(min, min + size);
     }
 }

@@ -6,7 +6,8 @@ public sealed class TemplateRuleTests
 {
     private static readonly (string Asset, Action<SceneObject> Spoil, string Message)[] Mistakes =
     [
-        ("LevelstartView", view => view.GetAllInChildren<Visual>(true).ForEach(part => part.TakesHits = false), "a blocker"),
+        ("OptionView", view => view.GetAllInChildren<Visual>(true).ForEach(part => part.TakesHits = false), "a blocker"),
+        ("LevelstartView", view => view.Require<FadeGroup>().TakesHits = true, "start banner must let the pointer through"),
         ("MainFightView", view => view.Add<Image>().TakesHits = true, "empty area must let the pointer through"),
         ("ShopView", view => view.Add<UIDepth>().Order = 150, "The guide must draw above"),
         ("start", scene => scene.Find("PlayerCamera")!.Require<Camera>().Sees = ["effect"], "a held turret vanishes"),

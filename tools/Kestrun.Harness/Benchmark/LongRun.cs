@@ -3,8 +3,9 @@ using System.Diagnostics;
 namespace Kestrun.Harness;
 
 /// <summary>
-/// The bot plays a new player's game in a real window, drawing every frame, for a third of the time on each of the first
-/// three maps. Halfway through each map it opens every window of the battle screen and looks at it for a second.
+/// The bot plays a new player's game in a real window, drawing every frame, for a third of the time on each of three maps: the
+/// first, and then each time the map after the one it has reached. Halfway through each third it opens every window of the
+/// battle screen and looks at it for a second.
 /// </summary>
 internal sealed class LongRun(TimeSpan playing)
 {
@@ -26,12 +27,11 @@ internal sealed class LongRun(TimeSpan playing)
         };
 
         var bot = new Bot(game);
-        int[] firstLevels = [.. FirstLevels().Take(Maps)];
-        TimeSpan share = playing / firstLevels.Length;
-        foreach (int level in firstLevels)
+        TimeSpan share = playing / Maps;
+        for (int map = 0; map < Maps; map++)
         {
-            if (level > 1)
-                JumpTo(game, level);
+            if (map > 0)
+                JumpTo(game, FirstLevelOfNextMap());
             DateTimeOffset start = game.Clock.GetUtcNow();
             bool looked = false;
             while (game.Clock.GetUtcNow() - start < share)
@@ -49,15 +49,12 @@ internal sealed class LongRun(TimeSpan playing)
         return process.PeakWorkingSet64 / 1e6;
     }
 
-    private static IEnumerable<int> FirstLevels()
+    /// <summary>The bot may have reached a later map by itself.</summary>
+    private static int FirstLevelOfNextMap()
     {
-        string? map = null;
-        foreach (T_mapChapterNormal level in Config.mapChapterNormal.itemData.Values.OrderBy(level => level.Chapter))
-        {
-            if (level.Map != map)
-                yield return level.Chapter;
-            map = level.Map;
-        }
+        T_mapChapterNormal now = MainGameMgr.instance.getCurrMapCfg;
+        return Config.mapChapterNormal.itemData.Values.Where(level => level.Chapter > now.Chapter && level.Map != now.Map)
+            .Min(level => level.Chapter);
     }
 
     /// <summary>Loads the map of a later level as the game loads the next map, but with the grid left as it is.</summary>

@@ -144,7 +144,7 @@ internal sealed class BenchmarkCommand : Command
         {
             double played = line.GetValue(minutes);
             double peak = new LongRun(TimeSpan.FromMinutes(played)).PeakMegabytes();
-            Print($"most resident memory in a {played:0}-minute run", $"{peak:0} MB", "400 MB");
+            Print($"most resident memory in a {played:0.#}-minute run", $"{peak:0} MB", "400 MB");
             return;
         }
         if (line.GetValue(program) is { } built)

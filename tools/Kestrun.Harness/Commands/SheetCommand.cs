@@ -90,7 +90,7 @@ internal sealed class SheetCommand : Command
             {
                 // A comic, or a window that the guide opens before its first finger.
                 framesWithoutStep = GuideFollower.Spotlight is null ? framesWithoutStep + 1 : 0;
-                if (framesWithoutStep == 2 * Time.FramesPerSecond)
+                if (framesWithoutStep == Time.FramesPerSecond)
                     Shoot(game, Path.Combine(into, $"guide-{++shots:00}-{player.maxLevel}-open.png"));
                 return false;
             }
@@ -119,7 +119,7 @@ internal sealed class SheetCommand : Command
         try
         {
             using var script = new Script(new DriverOptions(), Console.Out);
-            script.Run($"player {BattleLevel}; wait 4; open {window}; wait 1.5");
+            script.Run($"player {BattleLevel}; set FPS 0; wait 4; open {window}; wait 1.5");
             Shoot(script.Game, Path.Combine(into, $"window-{window}.png"));
         }
         catch (Exception failure)

@@ -2,7 +2,10 @@ using static Kestrun.Game.Configuration.T_UIItem.UID;
 
 namespace Kestrun.Packer;
 
-/// <summary>Modal windows stop the pointer and nothing else over the battle does, and the guide lies at its depth.</summary>
+/// <summary>
+/// Modal windows stop the pointer and nothing else over the battle does, not even a level's start banner, and the guide lies
+/// at its depth.
+/// </summary>
 public sealed class PointerAndDepthRule : IContentRule
 {
     public void Check(ContentSet content)
@@ -29,6 +32,9 @@ public sealed class PointerAndDepthRule : IContentRule
     private static string? PointerFault(T_UIItem.UID id, SceneObject window) => id switch
     {
         TIPS_LOG_VIEW => Takers(window).Any() ? "A toast must let the pointer through." : null,
+
+        // The battle goes on being played under it, and the code makes it stop the pointer while a guide is due.
+        LEVELSTART_VIEW => Takers(window).Any() ? "A level's start banner must let the pointer through." : null,
         MAINFIGHT_VIEW => Takers(window).Any(IsBlocker) ? "The battle screen's empty area must let the pointer through." : null,
 
         // Each of the guide's steps brings its own blocker.

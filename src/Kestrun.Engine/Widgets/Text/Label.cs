@@ -22,6 +22,9 @@ public sealed class Label : Visual, ISelfSizing
     [Setting] public Alignment Align { get; set; } = Alignment.Center;
     [Setting] public bool Wrap { get; set; }
 
+    /// <summary>Makes wrapped lines as even as they can be at their count, so that no word is left alone on the last.</summary>
+    [Setting] public bool Balance { get; set; }
+
     /// <summary>The distance between lines, in font sizes.</summary>
     [Setting] public float LineSpacing { get; set; } = 1.2f;
 
@@ -55,7 +58,8 @@ public sealed class Label : Visual, ISelfSizing
         {
             Vector2 size = Placement.Size;
             var room = new Vector2(FitWidth ? MaxWidth : size.X, FitHeight ? float.PositiveInfinity : size.Y);
-            layout.Update(new TextRequest(Text, Size, MinSize, Weight, Align.Fraction().X, Wrap, LineSpacing, Tags, room));
+            layout.Update(
+                new TextRequest(Text, Size, MinSize, Weight, Align.Fraction().X, Wrap, LineSpacing, Tags, room, Balance));
             return layout;
         }
     }

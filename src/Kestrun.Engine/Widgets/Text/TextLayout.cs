@@ -44,12 +44,14 @@ public sealed class TextLayout
         ReadGlyphs();
 
         FontSize = request.Size;
-        float width = BreakLines();
+        float width = BreakLines(RoomLimit);
         while (Overflows && FontSize > request.MinSize)
         {
             FontSize = Math.Max(FontSize - 1, request.MinSize);
-            width = BreakLines();
+            width = BreakLines(RoomLimit);
         }
+        if (request is { Wrap: true, Balance: true } && lineWidths.Count > 1)
+            width = Balance(width);
 
         foreach (ref Glyph glyph in CollectionsMarshal.AsSpan(placed))
             glyph.X += (width - lineWidths[glyph.Line]) * request.Align;
@@ -73,11 +75,32 @@ public sealed class TextLayout
         }
     }
 
+    /// <summary>The room for a line, in font sizes.</summary>
+    private float RoomLimit => current.Wrap ? (current.Room.X + Tolerance) / FontSize : float.PositiveInfinity;
+
+    /// <summary>Breaks the lines at the narrowest width that needs no more of them than <paramref name="width"/> does.</summary>
+    private float Balance(float width)
+    {
+        const int Halvings = 12;
+        int lines = lineWidths.Count;
+        (float low, float high) = (width / lines, width + Tolerance);
+        for (int i = 0; i < Halvings; i++)
+        {
+            float middle = (low + high) / 2;
+            BreakLines(middle);
+            if (lineWidths.Count > lines)
+                low = middle;
+            else
+                high = middle;
+        }
+
+        return BreakLines(high);
+    }
+
     /// <summary>Breaks the lines at the current size and gives the widest one's width in font sizes.</summary>
-    private float BreakLines()
+    private float BreakLines(float limit)
     {
         Span<Glyph> glyphs = CollectionsMarshal.AsSpan(placed);
-        float limit = current.Wrap ? (current.Room.X + Tolerance) / FontSize : float.PositiveInfinity;
         float widest = 0;
         lineWidths.Clear();
         for (int start = 0; start < glyphs.Length;)

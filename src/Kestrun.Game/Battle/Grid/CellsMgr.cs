@@ -20,6 +20,21 @@ public sealed partial class CellsMgr
     public static T_tower_shadow.MODELID GetModeKey(T_tower.MODELID model) =>
         Enum.TryParse(Enum.GetName(model), out T_tower_shadow.MODELID key) ? key : T_tower_shadow.MODELID.NONE;
 
+    /// <summary>The screen area of the cells and the bin, with a margin for the turrets on them; empty before a map.</summary>
+    public Rect ScreenArea(float margin)
+    {
+        if (Camera.Main is not { } camera || cellmodes.Count == 0)
+            return default;
+        Vector2 bin = camera.WorldToScreen(GetDelCellMode.Owner.Position).XY();
+        var (min, max) = (bin, bin);
+        foreach (CellsMode cell in cellmodes)
+        {
+            Vector2 point = camera.WorldToScreen(cell.Owner.Position).XY();
+            (min, max) = (Vector2.Min(min, point), Vector2.Max(max, point));
+        }
+        return new Rect(min - new Vector2(margin), max + new Vector2(margin));
+    }
+
     /// <summary>Takes the object's first children as the cells, all locked, and the one after them as the bin.</summary>
     public void SetCellList(SceneObject cells)
     {

@@ -10,6 +10,7 @@ public sealed partial class MainGameMgr
 
     /// <summary>A won level has moved to another map, which loads when the chapter map closes.</summary>
     private bool isLoadNewMpa;
+    private bool hasLoadedMap;
 
     /// <summary>Whether the first map of this run has been built.</summary>
     private bool isCheckOffline;
@@ -36,6 +37,12 @@ public sealed partial class MainGameMgr
     public void CallBackSceneLoadOver(string scene)
     {
         Loger.Info($"====加载了 Scene===={scene}");
+
+        // The last map is gone, and the loading screen hides the stall. After the first map there is little to free, and the
+        // memory handed back would have to be faulted in again when the first window opens.
+        if (hasLoadedMap)
+            Application.ReleaseMemoryWhileLoading();
+        hasLoadedMap = true;
         showMapEffectTime.Cancel();
         AddLoadMapData();
         StartStep(LoadFighting());

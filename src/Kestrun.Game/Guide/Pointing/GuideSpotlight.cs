@@ -13,10 +13,62 @@ public sealed class GuideSpotlight : Component
     private const float GlideRate = 12;
     private const float DragSeconds = 1;
 
+    /// <summary>The corners of the hand's box from its tip, as it comes from the lower right.</summary>
+    private static readonly Vector2 HandBehind = new(-28, 34);
+    private static readonly Vector2 HandBeyond = new(120, -126);
+
+    /// <summary>Hiding the light or the hand counts this many times as much as hiding what lies under the guide.</summary>
+    private const float OwnPartsWeight = 4;
+
+    /// <summary>The spacing of the places that the speech tries away from the light.</summary>
+    private const float SearchStep = 56;
+
+    /// <summary>What each logical pixel of distance beyond the light's side costs, in square logical pixels hidden.</summary>
+    private const float FarCost = 4;
+
+    /// <summary>A hand that reaches in from past the screen's edge costs this for each square logical pixel cut off.</summary>
+    private const float OffScreenCost = 0.1f;
+
+    /// <summary>Around the centres of the grid's cells: half a cell, and the height of a turret.</summary>
+    private const float GridMargin = 64;
+
+    private const string BlankSprite = "blank";
+
+    /// <summary>From this font size on, a text is a heading or a title, and hiding it counts twice.</summary>
+    private const float HeadingSize = 40;
+    private const float HeadingWeight = 2;
+
+    /// <summary>A control counts for less than a text, since what is left of it can still be found and pressed.</summary>
+    private const float ControlWeight = 0.1f;
+
+    /// <summary>A picture counts for less than a text or a control, since a glimpse of it is enough.</summary>
+    private const float PictureWeight = 0.1f;
+
+    /// <summary>The area, in square logical pixels, by which a new place must be better before the speech moves there.</summary>
+    private const float Wander = 1000;
+
+    /// <summary>
+    /// The speech and the hand look at what lies under them and for a better place once in so many frames, and in between move
+    /// with the light.
+    /// </summary>
+    private const int SearchFrames = 6;
+
+    /// <summary>The ways that the hand may be turned, from the usual one.</summary>
+    private static readonly Vector2[] Flips = [Vector2.One, new(1, -1), new(-1, 1), new(-1, -1)];
+
+    /// <summary>Where the speech may go, as fractions of its reach from the light, towards the middle of the screen.</summary>
+    private static readonly Vector2[] Sides =
+        [new(0, 1), new(0, -1), new(1, 0), new(-1, 0), new(1, 1), new(-1, 1), new(1, -1), new(-1, -1)];
+
     private static readonly Vector2 TipOffset = new(0.18f, -0.2f);
     private static readonly Vector2 MidScreenSize = new(240, 160);
 
+    private readonly List<(Rect Area, float Weight)> content = [];
     private Rect lit;
+    private Vector2 speechPlace;
+    private Vector2 speechFor;
+    private bool hasPlace;
+    private bool speechAlone;
     private Tween? _curAction;
     private (Vector3 Start, Vector3 End, Rect Screen)? drag;
 
@@ -61,7 +113,7 @@ public sealed class GuideSpotlight : Component
     }
 
     /// <summary>The light closes in from the whole screen, which draws the eye to where it ends.</summary>
-    protected override void OnEnable() => lit = Grown(Canvas.Screen, ControlMargin);
+    protected override void OnEnable() => (lit, hasPlace) = (Grown(Canvas.Screen, ControlMargin), false);
 
     protected override void OnDisable() => _curAction?.Kill();
 
@@ -92,6 +144,8 @@ public sealed class GuideSpotlight : Component
 
     private void Follow(float glide)
     {
+        if (!hasPlace || Time.Frame % SearchFrames == 0)
+            CollectContent();
         Rect goal = Gesture is (var from, { } to)
             ? Grown(new Rect(Vector2.Min(from, to), Vector2.Max(from, to)), TurretMargin)
             : FollowControl(glide);
@@ -110,24 +164,168 @@ public sealed class GuideSpotlight : Component
         Rect area = Grown(Target?.ScreenRect ?? new Rect(middle - MidScreenSize / 2, middle + MidScreenSize / 2), ControlMargin);
         Cover(Button, area);
 
-        // The hand comes from the lower right, unless that is off the screen, and stops short of the control's caption.
-        Vector2 mirror = new(area.Center.X > Canvas.Screen.Width - HandLength ? -1 : 1, area.Center.Y < HandLength ? -1 : 1);
-        Vector2 tip = area.Center + mirror * area.Size * TipOffset;
+        // The hand comes from the lower right, unless that is off the screen or hides a text beside the control, and stops
+        // short of the control's caption.
+        Vector2 usual = new(area.Center.X > Canvas.Screen.Width - HandLength ? -1 : 1, area.Center.Y < HandLength ? -1 : 1);
+        (Vector2 mirror, float hidden) best = (usual, float.MaxValue);
+        foreach (Vector2 flip in Flips)
+        {
+            Vector2 mirror = usual * flip;
+            Rect hand = HandArea(area.Center + mirror * area.Size * TipOffset, mirror);
+            float outside = Area(hand) - Area(hand.Intersect(Canvas.Screen));
+            if (outside > Area(hand) / 2)
+                continue;
+            float hidden = outside * OffScreenCost;
+            foreach ((Rect seen, float weight) in content)
+                hidden += area.Contains(seen.Center) ? 0 : Area(hand.Intersect(seen)) * weight;
+            if (hidden < best.hidden)
+                best = (mirror, hidden);
+        }
+
+        Vector2 tip = area.Center + best.mirror * area.Size * TipOffset;
         Gesture = new Gesture(tip);
         Finger.Owner.Position = new Vector3(tip, 0);
-        Finger.Owner.LocalScale = new Vector3(mirror, 1);
+        Finger.Owner.LocalScale = new Vector3(best.mirror, 1);
         return area;
     }
 
-    /// <summary>Above or below the light, whichever has more room; beside it when neither has enough.</summary>
+    /// <summary>
+    /// Beside the light where the speech hides the least of what lies under the guide: above or below it first, whichever has
+    /// more room, then at its sides and corners. Where even the best place hides something, the bubble goes there without
+    /// Tinhock. The speech moves only for a clearly better place, so that it does not wander.
+    /// </summary>
     private void PlaceSpeech(Rect area)
     {
-        Vector2 half = Speech.Size / 2 + new Vector2(ScreenMargin);
+        Rect hand = Finger.Owner.ActiveInHierarchy ? HandArea(Finger.Owner.Position.XY(), Finger.Owner.LocalScale.XY()) : default;
+        SceneObject? figure = Speech.Owner.Find("Tinhock");
+        Placement? bubble = Speech.Owner.GetInChildren<HintRrefreshPerfab>()?.Owner.Get<Placement>();
+
+        // The place of the last frame, where the light has not moved.
+        Vector2 kept = speechPlace + area.Center - speechFor;
+        Vector2 size = speechAlone && bubble is not null ? bubble.Size : Speech.Size;
+        bool fits = hasPlace && Vector2.Clamp(kept, size / 2, Canvas.Screen.Max - size / 2) == kept;
+        (Vector2 place, float cost) best = (kept, 0);
+        bool alone = speechAlone;
+        if (!fits || Time.Frame % SearchFrames == 0)
+        {
+            (best, alone) = (Best(area, Speech.Size, hand), false);
+            if (best.cost > 0 && figure is not null && bubble is not null)
+            {
+                (Vector2 place, float cost) compact = Best(area, bubble.Size, hand);
+                if (compact.cost + Wander < best.cost)
+                    (best, alone) = (compact, true);
+            }
+            if (fits && Hidden(new Rect(kept - size / 2, kept + size / 2), area, hand) <= best.cost + Wander)
+                (best.place, alone) = (kept, speechAlone);
+        }
+        (speechPlace, speechFor, speechAlone, hasPlace) = (best.place, area.Center, alone, true);
+
+        figure?.SetActive(!alone);
+        bubble?.Owner.Find("Tail")?.SetActive(!alone);
+        Vector2 offset = alone && bubble is not null ? bubble.Owner.LocalPosition.XY() * Speech.Owner.LocalScale.XY() : default;
+        Speech.Owner.Position = new Vector3(best.place - offset, 0);
+    }
+
+    /// <summary>The places beside the light first, then the whole screen, where a farther place costs more.</summary>
+    private (Vector2 Place, float Cost) Best(Rect area, Vector2 size, Rect hand)
+    {
+        Vector2 half = size / 2 + new Vector2(ScreenMargin);
         Vector2 reach = Vector2.Max(area.Size / 2, new Vector2(HandLength)) + half;
         Vector2 inward = new(area.Center.X > Canvas.Screen.Center.X ? -1 : 1, area.Center.Y > Canvas.Screen.Center.Y ? -1 : 1);
-        Vector2 place = area.Center + new Vector2(0, inward.Y * reach.Y);
-        if (place.Y < half.Y || place.Y > Canvas.Screen.Height - half.Y)
-            place = area.Center + new Vector2(inward.X * reach.X, 0);
-        Speech.Owner.Position = new Vector3(Vector2.Clamp(place, half, Canvas.Screen.Max - half), 0);
+        (Vector2 place, float cost) best = (default, float.MaxValue);
+        foreach (Vector2 side in Sides)
+            Try(Vector2.Clamp(area.Center + side * inward * reach, half, Canvas.Screen.Max - half));
+        for (float x = half.X; x <= Canvas.Screen.Width - half.X; x += SearchStep)
+        {
+            for (float y = half.Y; y <= Canvas.Screen.Height - half.Y; y += SearchStep)
+                Try(new Vector2(x, y));
+        }
+        return best;
+
+        void Try(Vector2 place)
+        {
+            float far = Math.Max(0, Vector2.Distance(place, area.Center) - reach.Length());
+            float cost = Hidden(new Rect(place - size / 2, place + size / 2), area, hand) + far * FarCost;
+            if (cost < best.cost)
+                best = (place, cost);
+        }
     }
+
+    /// <summary>Where the tilted hand lies, from its tip: mostly beyond it, and a little behind.</summary>
+    private static Rect HandArea(Vector2 tip, Vector2 mirror)
+    {
+        (Vector2 behind, Vector2 beyond) = (tip + mirror * HandBehind, tip + mirror * HandBeyond);
+        return new Rect(Vector2.Min(behind, beyond), Vector2.Max(behind, beyond));
+    }
+
+    /// <summary>What a player should still see: the texts and controls under the guide, and the floating badges.</summary>
+    private void CollectContent()
+    {
+        content.Clear();
+        SceneObject? guide = Owner.GetInParent<UIBaseWindow>()?.Owner;
+        foreach ((Component component, WidgetContext context) in Runtime.Current.Get<WidgetTree>().Collect())
+        {
+            if (context.Alpha < 0.1f || (guide is not null && component.Owner.IsWithin(guide)))
+                continue;
+            (Rect seen, float weight) = component switch
+            {
+                Label { Text.Length: > 0 } label => (TextArea(label), label.Layout.FontSize >= HeadingSize ? HeadingWeight : 1),
+                Control control => (control.Placement.ScreenRect, ControlWeight),
+                Image { Alpha: > 0.5f } picture when IsSeen(picture) => (picture.Placement.ScreenRect, PictureWeight),
+                Image picture => (picture.Placement.ScreenRect, 0f),
+                _ => (default, 0f),
+            };
+            Rect shown = seen.Intersect(context.Clip).Intersect(Canvas.Screen);
+            if (!shown.IsEmpty && Area(shown) < Area(Canvas.Screen) / 8)
+                content.Add((shown, weight));
+            else if (IsBackdrop(component, shown))
+                content.Clear();
+        }
+
+        // The merge grid and its turrets are the world's, not widgets, and what most guides are about.
+        if (IsBattleInView() && MainGameMgr.instance.GetCellsMgr.ScreenArea(GridMargin) is { IsEmpty: false } grid)
+            content.Add((grid, 1));
+    }
+
+    /// <summary>Whether a picture shows anything: the kit's blank one only catches the pointer.</summary>
+    private static bool IsSeen(Image picture) => picture.Sprite is { Name: not BlankSprite };
+
+    /// <summary>Whether it is the dim or the ground behind a window, which hides or dims all that lies before it.</summary>
+    private static bool IsBackdrop(Component widget, Rect shown) =>
+        widget is Image { Alpha: > 0.3f } picture && IsSeen(picture) && Area(shown) > Area(Canvas.Screen) * 0.9f
+        && (widget.Owner.Get<UIBaseWindow>() is not null || widget.Owner.Parent?.Get<UIBaseWindow>() is not null);
+
+    /// <summary>Whether the battle shows, with no window but the guide over it.</summary>
+    private static bool IsBattleInView()
+    {
+        IReadOnlyList<UIBaseWindow> windows = UIManager.Instance.UIList;
+        for (int i = 0; i < windows.Count; i++)
+        {
+            bool covers = windows[i] is { IsDestroyed: false, isShow: true } window && window.UIData.Uid is not
+                (T_UIItem.UID.MAINFIGHT_VIEW or T_UIItem.UID.TIPS_LOG_VIEW or T_UIItem.UID.GUIDE_VIEW);
+            if (covers)
+                return false;
+        }
+        return true;
+    }
+
+    private static Rect TextArea(Label label)
+    {
+        Rect box = label.Placement.ScreenRect;
+        Vector2 scale = box.Size / Vector2.Max(label.Placement.Size, Vector2.One);
+        Vector2 size = Vector2.Min(box.Size, label.Layout.Size * scale);
+        Vector2 min = box.Min + (box.Size - size) * label.Align.Fraction();
+        return new Rect(min, min + size);
+    }
+
+    /// <summary>How much the speech would hide: of the light and the hand above all, then of what lies under the guide.</summary>
+    private float Hidden(Rect speech, Rect light, Rect hand)
+    {
+        float hidden = (Area(speech.Intersect(light)) + Area(speech.Intersect(hand))) * OwnPartsWeight;
+        foreach ((Rect seen, float weight) in content)
+            hidden += Area(speech.Intersect(seen)) * weight;
+        return hidden;
+    }
+
+    private static float Area(Rect area) => area.IsEmpty ? 0 : area.Width * area.Height;
 }

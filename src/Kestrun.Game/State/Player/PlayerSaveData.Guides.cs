@@ -31,6 +31,14 @@ public sealed partial class PlayerSaveData
     public bool CheckShowGuideStart() =>
         DueGuide(maxLevel, GuideMoment.comic) is { } guide && GuideCtrl.Instance.CheckShowGuideStart(guide);
 
+    /// <summary>
+    /// Whether a guide may take over as this level's banner goes: a forced one in progress, or one due before the wave. It
+    /// starts nothing.
+    /// </summary>
+    public bool IsGuideDueAtStart =>
+        CurGuideType is GuideType.level_1 or GuideType.level_Compose_4 or GuideType.level_Fix
+        || DueGuide(maxLevel, GuideMoment.start) is not null;
+
     /// <summary>Resumes a forced guide, or offers the one that is due before the wave.</summary>
     public bool CheckShowGuideMiddle() =>
         GuideCtrl.Instance.CheckForceGuide()

@@ -107,6 +107,8 @@ public sealed class ButtonTests
 
         Player.towerData.towerInfos[0].UpLeveNeedGoods().ForEach(cost => DataUtil.AddGoodsCount(cost.id, cost.needCount));
         Assert.Equal((true, "upgrade"), (game.IsShown(Badge), game.TextOf(Badge)));
+        Rect tag = game.Find("turret/Image").Require<Placement>().ScreenRect;
+        Assert.True(tag.Intersect(game.Find("Maincontrollpanel/turret").Require<Placement>().ScreenRect).IsEmpty);
 
         // Already announced, a family is not unlocked by the arrival of its card.
         TowerInfo locked = Player.towerData.list.FindLast(family => family.quality == 2)!;

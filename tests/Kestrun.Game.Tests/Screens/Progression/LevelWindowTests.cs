@@ -5,23 +5,25 @@ namespace Kestrun.Game.Tests.Screens.Progression;
 public sealed class LevelWindowTests
 {
     [Theory]
-    [InlineData(4, "go_normallevelObject", 1.2)]
-    [InlineData(5, "go_bosslevelObject", 1.5)]
-    public void TheStartBannerClosesItselfOnceHoweverOftenItIsShown(int level, string banner, double seconds)
+    [InlineData(4, "go_normallevelObject", 1.2, false)]
+    [InlineData(5, "go_bosslevelObject", 1.5, false)]
+    [InlineData(4, "go_normallevelObject", 1.2, true)]
+    public void TheStartBannerClosesItselfOnceHoweverOftenItIsShown(int level, string banner, double seconds, bool guideIsDue)
     {
         using var game = At(level);
+        if (guideIsDue)
+            PlayerSaveData.Instance.CurGuideType = T_guide.GUIDE_TYPE.level_Fix;
         int closings = 0;
         LevelstartCtrl.Instance.OpenWindow();
         LevelstartCtrl.Instance.CallBack = () => closings++;
         game.RunFor(0.5);
         LevelstartCtrl.Instance.OpenWindow();
 
+        // The battle goes on being played under it, unless a guide is about to take the board.
         game.RunFor(seconds - 0.6);
-        Assert.True(game.IsShown(banner));
-        Assert.False(game.CanClick("create"));
+        Assert.Equal((true, !guideIsDue), (game.IsShown(banner), game.CanClick("create")));
         game.RunFor(0.2);
         Assert.Equal(1, closings);
-        Assert.True(game.CanClick("create"));
     }
 
     [Fact]

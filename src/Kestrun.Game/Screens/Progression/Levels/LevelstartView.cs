@@ -30,6 +30,10 @@ public sealed class LevelstartView : UIBaseWindow
         go_normallevelObject.SetActive(!isBoss);
         go_bosslevelObject.SetActive(isBoss);
         la_numText.Text = $"{level.Chapter}";
+
+        // The battle goes on being played under the banner, unless a guide is about to take it: it finds the board as the
+        // banner found it.
+        Owner.GetOrAdd<FadeGroup>().TakesHits = PlayerSaveData.Instance.IsGuideDueAtStart;
         StartStep(Announce(isBoss));
     }
 

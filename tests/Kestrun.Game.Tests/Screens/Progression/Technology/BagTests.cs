@@ -16,15 +16,20 @@ public sealed class BagTests
         Assert.Equal(all, game.BagRows());
         Assert.False(game.Find("tg_level3").Require<Toggle>().Interactable);
 
-        (string Tab, int[] Shown)[] presses =
+        // Each press shows, besides the rows, which tabs are chosen.
+        (string Tab, int[] Shown, string Chosen)[] presses =
         [
-            ("tg_atk", [0, 2]), ("tg_level2", [2]), ("tg_def", [3]), ("tg_atk", [2]), ("tg_cream", []), ("tg_cream", [2, 3]),
-            ("tg_level1", [0, 1]), ("tg_level1", [0, 1, 2, 3]),
+            ("tg_atk", [0, 2], "tg_atk"), ("tg_level2", [2], "tg_atk tg_level2"), ("tg_def", [3], "tg_def tg_level2"),
+            ("tg_atk", [2], "tg_atk tg_level2"), ("tg_cream", [], "tg_cream tg_level2"), ("tg_cream", [2, 3], "tg_level2"),
+            ("tg_level1", [0, 1], "tg_level1"), ("tg_level1", [0, 1, 2, 3], ""),
         ];
-        foreach ((string tab, int[] shown) in presses)
+        string[] tabs = ["tg_atk", "tg_def", "tg_assist", "tg_cream", .. Enumerable.Range(1, 5).Select(n => $"tg_level{n}")];
+        Assert.DoesNotContain(tabs, tab => game.IsShown($"{tab}/Chosen"));
+        foreach ((string tab, int[] shown, string chosen) in presses)
         {
             game.Tap(tab);
             Assert.Equal(shown.Select(row => all[row]), game.BagRows());
+            Assert.Equal(chosen, string.Join(' ', tabs.Where(each => game.IsShown($"{each}/Chosen"))));
         }
     }
 
