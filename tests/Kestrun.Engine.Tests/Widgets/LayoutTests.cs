@@ -66,16 +66,19 @@ public class LayoutTests : WidgetFixture
     }
 
     [Theory]
-    [InlineData(0, 210, 910, 435)]
-    [InlineData(2, 320, 855, 380)]
-    public void AGridWrapsAtItsColumnCountOrItsWidth(int columns, float height, float lastLeft, float lastBottom)
+    [InlineData(0, false, 210, 910, 435)]
+    [InlineData(2, false, 320, 855, 380)]
+    [InlineData(0, true, 210, 965, 435)]
+    [InlineData(2, true, 320, 910, 380)]
+    public void AGridWrapsAtItsColumnCountOrItsWidth(int columns, bool centered, float height, float lastLeft, float lastBottom)
     {
         var grid = Make<GridLayout>(330, 0);
-        (grid.Columns, grid.Spacing, grid.FitHeight) = (columns, new Vector2(10), true);
+        (grid.Columns, grid.Spacing, grid.FitHeight, grid.CenterLastRow) = (columns, new Vector2(10), true, centered);
         Placement[] cells = [.. Enumerable.Range(0, 5).Select(_ => Box(1, 1, grid.Owner))];
         Runtime.Tick();
         Assert.Equal(height, grid.Placement.Size.Y);
         Assert.Equal(Area(lastLeft, lastBottom, lastLeft + 100, lastBottom + 100), cells[^1].ScreenRect);
+        Assert.Equal(columns == 2 ? 855 : 800, cells[0].ScreenRect.Min.X);
     }
 
     [Fact]

@@ -9,6 +9,9 @@ public sealed class GridLayout : Layout
     /// <summary>The number of columns; 0 for as many as fit.</summary>
     [Setting] public int Columns { get; set; }
 
+    /// <summary>Centres a short last row under the full rows, instead of starting it at the left.</summary>
+    [Setting] public bool CenterLastRow { get; set; }
+
     private Vector2 Step => CellSize + Spacing;
 
     private int ColumnCount => Columns > 0 ? Columns : Math.Max(1, (int)((Inner.Width + Spacing.X + 0.01f) / Step.X));
@@ -26,7 +29,13 @@ public sealed class GridLayout : Layout
     {
         int columns = ColumnCount;
         var first = new Vector2(room.Min.X, room.Max.Y - CellSize.Y);
+        int lastRow = (items.Count - 1) / columns;
+        float indent = CenterLastRow && lastRow > 0 ? (columns * (lastRow + 1) - items.Count) * Step.X / 2 : 0;
         for (int i = 0; i < items.Count; i++)
-            PutCorner(items[i], first + new Vector2(i % columns, -(i / columns)) * Step);
+        {
+            int row = i / columns;
+            var corner = first + new Vector2(i % columns, -row) * Step;
+            PutCorner(items[i], row == lastRow ? corner + new Vector2(indent, 0) : corner);
+        }
     }
 }
