@@ -53,6 +53,7 @@ public sealed class FrameRenderer(GL gl) : IDisposable
             multisampled = Samples > 0 ? new RenderTarget(gl, width, height, Samples) : null;
         }
 
+        widgets.ReleaseIfDue();
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, (multisampled ?? finished).Handle);
         world.Draw(width, height);
         multisampled?.CopyTo(finished.Handle);

@@ -120,6 +120,9 @@ internal sealed class SceneryPainter(GL gl, MeshStore meshes, uint emptyArray) :
         gl.Enable(EnableCap.CullFace);
         foreach (SceneryPiece piece in pieces)
             meshes.Draw(piece.Mesh, portion, [piece.Instance]);
+
+        // Software GL would take the next pass while it still draws this one, and keep both in memory.
+        gl.Finish();
     }
 
     private void Blend(GlTexture color, GlTexture liquids, float share)
