@@ -9,8 +9,10 @@ public sealed class FrameRenderer(GL gl) : IDisposable
     private readonly WorldRenderer world = new(gl);
     private readonly WidgetPainter widgets = new(GlWindow.FindFunction);
 
+    private readonly bool isSoftware = SoftwareGl.IsBehind(gl);
+
     // Multisampling doubles the frame time of software GL.
-    private readonly int samples = SoftwareGl.IsBehind(gl) ? 0 : 4;
+    private int Samples => isSoftware ? 0 : 4;
 
     private RenderTarget? finished;
     private RenderTarget? multisampled;
@@ -48,12 +50,18 @@ public sealed class FrameRenderer(GL gl) : IDisposable
             finished?.Dispose();
             multisampled?.Dispose();
             finished = new RenderTarget(gl, width, height, 0);
-            multisampled = samples > 0 ? new RenderTarget(gl, width, height, samples) : null;
+            multisampled = Samples > 0 ? new RenderTarget(gl, width, height, Samples) : null;
         }
 
+        widgets.ReleaseIfDue();
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, (multisampled ?? finished).Handle);
         world.Draw(width, height);
         multisampled?.CopyTo(finished.Handle);
+
+        // Software GL keeps all that a frame asks of it until a flush: up to twenty megabytes for the world and the widgets
+        // together. Flushed here, the world is drawn while the widgets are still being asked for.
+        if (isSoftware)
+            gl.Flush();
         widgets.Draw(finished.Handle, width, height);
 
         // Copying and clearing obey what the widgets left behind.

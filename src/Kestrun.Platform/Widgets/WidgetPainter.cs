@@ -37,19 +37,7 @@ public sealed class WidgetPainter(Func<string, nint> findFunction) : IDisposable
             images.Context = context;
         }
         context.ResetContext();
-        WatchRuntime();
-        bool releases = releaseIsDue;
-        if (releases)
-        {
-            releaseIsDue = false;
-            images.ReleaseUnused();
-            context.PurgeUnusedResources(0);
-        }
-        if (releases || Time.RealNow > lastReturn + ReturnSeconds)
-        {
-            lastReturn = Time.RealNow;
-            World.SoftwareGl.ReturnFreedMemory();
-        }
+        ReleaseIfDue();
         images.BeginFrame(width, height);
         if (surface is null || target != (framebuffer, width, height))
         {
@@ -62,6 +50,30 @@ public sealed class WidgetPainter(Func<string, nint> findFunction) : IDisposable
         }
         Draw(surface.Canvas, height / Canvas.Screen.Height);
         context.Flush();
+    }
+
+    /// <summary>
+    /// Lets go of what a new map or a game asking for memory has made unused. It is called before the world is drawn, so
+    /// that a new map's scenery is painted in the room that this frees.
+    /// </summary>
+    public void ReleaseIfDue()
+    {
+        if (context is null)
+            return;
+        WatchRuntime();
+        bool releases = releaseIsDue;
+        if (releases)
+        {
+            releaseIsDue = false;
+            context.ResetContext();
+            images.ReleaseUnused();
+            context.PurgeUnusedResources(0);
+        }
+        if (releases || Time.RealNow > lastReturn + ReturnSeconds)
+        {
+            lastReturn = Time.RealNow;
+            World.SoftwareGl.ReturnFreedMemory();
+        }
     }
 
     public void Dispose()

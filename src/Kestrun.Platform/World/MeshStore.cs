@@ -30,6 +30,9 @@ internal sealed record GpuMesh(uint Array, uint Vertices, uint Indices, int Inde
 {
     /// <summary>The last frame that drew it.</summary>
     public long LastUsed { get; set; }
+
+    /// <summary>The last frame in which a renderer held it.</summary>
+    public long LastHeld { get; set; }
 }
 
 /// <summary>Bakes and uploads meshes on first use, and draws them.</summary>
@@ -45,17 +48,25 @@ internal sealed unsafe class MeshStore(GL gl, float detail) : IDisposable
     public int Count => meshes.Count;
 
     /// <summary>
-    /// Begins a frame. Bakes the renderers' new meshes side by side, which shortens the first frame of a map.
+    /// Begins a frame. Bakes the renderers' new meshes side by side, which shortens the first frame of a map. When
+    /// <paramref name="sweeps"/>, it first frees the meshes that no renderer holds, so that a new map's meshes do not join
+    /// the last one's.
     /// </summary>
-    public void Prepare(ComponentSet<Renderer> renderers)
+    public void Prepare(ComponentSet<Renderer> renderers, bool sweeps)
     {
         frame++;
         HashSet<Mesh>? missing = null;
         foreach (Renderer renderer in renderers)
         {
-            if (renderer is MeshRenderer { Mesh: { } mesh } && !meshes.ContainsKey(mesh))
+            if (renderer is not MeshRenderer { Mesh: { } mesh })
+                continue;
+            if (meshes.TryGetValue(mesh, out GpuMesh? uploaded))
+                uploaded.LastHeld = frame;
+            else
                 (missing ??= []).Add(mesh);
         }
+        if (sweeps)
+            Free(uploaded => uploaded.LastHeld < frame);
         if (missing is { Count: > 1 })
             UploadAll(missing);
     }

@@ -32,6 +32,12 @@ internal sealed class SceneryPainter(GL gl, MeshStore meshes, uint emptyArray) :
     private const int TopMapSize = 1024;
     private const float SurveyDepth = 1000;
 
+    /// <summary>
+    /// Sixteen bits cut the depths of the survey into steps of 0.015 units, well inside the 0.2 by which a point must lie
+    /// behind to be shadowed, and halve the sun's map, the biggest thing that a repaint takes for a moment.
+    /// </summary>
+    private const InternalFormat MapDepths = InternalFormat.DepthComponent16;
+
     /// <summary>The heights between which shadows are right to the edges of the view.</summary>
     private const float LowestGround = -25, HighestGround = 25;
 
@@ -42,12 +48,15 @@ internal sealed class SceneryPainter(GL gl, MeshStore meshes, uint emptyArray) :
     private readonly GlProgram paint = new(gl, SceneryShaders.Vertex, SceneryShaders.Fragment);
     private readonly GlProgram accumulate = new(gl, Shaders.Screen, SceneryShaders.Accumulate);
 
+    /// <summary>Kept, since the camera's moves repaint in every frame, and a megabyte a frame makes work for the collector.</summary>
+    private byte[]? shoreMap;
+
     /// <summary>Leaves another framebuffer and viewport bound. A draft takes one pass.</summary>
     public SceneryPicture Paint(List<SceneryPiece> pieces, View view, Color background, int width, int height, bool draft)
     {
         Matrix4x4 toSunMap = Overlook(view, -view.Lighting.ToSun), toTopMap = Overlook(view, -Vector3.UnitY);
-        using var sunDepths = new GlTexture(gl, SunMapSize, SunMapSize, InternalFormat.DepthComponent32f);
-        using var topDepths = new GlTexture(gl, TopMapSize, TopMapSize, InternalFormat.DepthComponent32f);
+        using var sunDepths = new GlTexture(gl, SunMapSize, SunMapSize, MapDepths);
+        using var topDepths = new GlTexture(gl, TopMapSize, TopMapSize, MapDepths);
         using var shores = new GlTexture(gl, TopMapSize, TopMapSize, InternalFormat.R8, smooth: true);
         using (new GlTarget(gl, [sunDepths]))
             Draw(pieces, survey.Use(), toSunMap, Portion.All);
@@ -111,6 +120,9 @@ internal sealed class SceneryPainter(GL gl, MeshStore meshes, uint emptyArray) :
         gl.Enable(EnableCap.CullFace);
         foreach (SceneryPiece piece in pieces)
             meshes.Draw(piece.Mesh, portion, [piece.Instance]);
+
+        // Software GL would take the next pass while it still draws this one, and keep both in memory.
+        gl.Finish();
     }
 
     private void Blend(GlTexture color, GlTexture liquids, float share)
@@ -127,7 +139,7 @@ internal sealed class SceneryPainter(GL gl, MeshStore meshes, uint emptyArray) :
     private void MeasureShores(GlTexture shores, Matrix4x4 toTopMap)
     {
         const int Size = TopMapSize;
-        var map = new byte[Size * Size];
+        byte[] map = shoreMap ??= new byte[Size * Size];
         gl.PixelStore(PixelStoreParameter.PackRowLength, 0);
         gl.ReadPixels(0, 0, Size, Size, PixelFormat.Red, PixelType.UnsignedByte, map.AsSpan());
         var extent = new Vector2(2 / MathF.Abs(toTopMap.M11), 2 / MathF.Abs(toTopMap.M32));

@@ -46,7 +46,7 @@ public sealed class WorldRenderer : IDisposable
         WatchRuntime();
         ResetState(viewport);
         SortCameras();
-        meshes.Prepare(ComponentSet<Renderer>.Current);
+        meshes.Prepare(ComponentSet<Renderer>.Current, sweepIsDue);
         if (cameras.Count == 0)
             viewport.Clear(gl, Color.Black);
         for (int i = 0; i < cameras.Count; i++)
