@@ -19,6 +19,24 @@ public abstract partial class UIViewBase : Component
     /// <summary>Gives a list item its element; see <see cref="UIUtil"/>.</summary>
     public virtual void OnData(object?[] data) { }
 
+    /// <summary>
+    /// Shows the first datum, which must be a <typeparamref name="T"/>. A fault is logged, and is also thrown on when
+    /// <paramref name="rethrows"/>.
+    /// </summary>
+    protected static void ShowFirst<T>(object?[] data, Action<T> show, bool rethrows = false)
+    {
+        try
+        {
+            show((T)data[0]!);
+        }
+        catch (Exception error)
+        {
+            Loger.Error(error.Message);
+            if (rethrows)
+                throw;
+        }
+    }
+
     /// <summary>Runs when a list item goes back to the pool, and when any view's object is destroyed.</summary>
     public virtual void OnRelease() { }
 

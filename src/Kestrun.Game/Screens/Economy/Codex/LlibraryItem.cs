@@ -31,17 +31,7 @@ public sealed class LlibraryItem : UIViewBase
         AddBtnClickListener(SwapChild("go_btn"), _ => OpenDetails());
     }
 
-    public override void OnData(object?[] data)
-    {
-        try
-        {
-            SetData((T_record?)data[0]);
-        }
-        catch (Exception error)
-        {
-            Loger.Error(error.Message);
-        }
-    }
+    public override void OnData(object?[] data) => ShowFirst<T_record?>(data, SetData);
 
     public void SetData(T_record? record)
     {

@@ -37,18 +37,7 @@ public sealed class MissionItem : UIViewBase
         AddBtnClickListener(SwapChild("go_Button"), _ => OnClick());
     }
 
-    public override void OnData(object?[] data)
-    {
-        try
-        {
-            SetData((DailyInfo)data[0]!);
-        }
-        catch (Exception error)
-        {
-            Loger.Error(error.Message);
-            throw;
-        }
-    }
+    public override void OnData(object?[] data) => ShowFirst<DailyInfo>(data, SetData, rethrows: true);
 
     public void UpdateData() => SetData(dailyInfo);
 
