@@ -32,11 +32,18 @@ internal static class SkiaConversions
         return bitmap;
     }
 
+    /// <summary>
+    /// Decoded into a bitmap of its own: an image decoding itself would leave its pixels and their smaller levels in Skia's
+    /// shared cache, up to 32 MB, long after it is gone.
+    /// </summary>
     private static void DrawPng(SKCanvas canvas, byte[] png, int width, int height)
     {
-        using SKImage? image = SKImage.FromEncodedData(png);
-        if (image is not null)
-            canvas.DrawImage(image, SKRect.Create(width, height), Mipmapped);
+        using SKBitmap? decoded = SKBitmap.Decode(png);
+        if (decoded is null)
+            return;
+        decoded.SetImmutable();
+        using SKImage image = SKImage.FromBitmap(decoded);
+        canvas.DrawImage(image, SKRect.Create(width, height), Mipmapped);
     }
 
     private static void DrawSvg(SKCanvas canvas, string text, int width, int height)
