@@ -56,4 +56,14 @@ public sealed class TableManagerTests : IDisposable
 
         Assert.Equal(["T_UIItem not find >> id:99", "T_signIn not find >> id:4_1", "T_config not find >> id:double_time"], log);
     }
+
+    [Fact]
+    public void EveryTurretModelFindsItsTemplateKeyOfTheSameName()
+    {
+        // Each table has its own list of models; a member renamed or renumbered in one would leave turrets without a model.
+        T_tower.MODELID[] models = Enum.GetValues<T_tower.MODELID>();
+        Assert.Equal(Enum.GetNames<T_tower_shadow.MODELID>(), Enum.GetNames<T_tower.MODELID>());
+        Assert.All(models, model => Assert.Equal((int)model, (int)CellsMgr.GetModeKey(model)));
+        Assert.Equal(T_tower_shadow.MODELID.NONE, CellsMgr.GetModeKey((T_tower.MODELID)17));
+    }
 }
