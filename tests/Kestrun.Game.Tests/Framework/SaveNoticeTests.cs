@@ -11,9 +11,9 @@ public sealed class SaveNoticeTests : IDisposable
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
     [Theory]
-    [InlineData(true, false, "so you go on from its backup. The damaged file is kept in /a as prefs.json.unreadable-1.")]
-    [InlineData(false, true, "a new game begins. They are kept in /a as prefs.json.unreadable-1 and prefs.backup.json.unreadable-1.")]
-    [InlineData(false, false, "and it has no backup, so a new game begins. It is kept in /a as prefs.json.unreadable-1.")]
+    [InlineData(true, false, "so you go on from its backup. The damaged file is kept in\n/a\nas prefs.json.unreadable-1.")]
+    [InlineData(false, true, "a new game begins. They are kept in\n/a\nas prefs.json.unreadable-1 and prefs.backup.json.unreadable-1.")]
+    [InlineData(false, false, "and it has no backup, so a new game begins. It is kept in\n/a\nas prefs.json.unreadable-1.")]
     public void ADamagedSaveIsToldWithTheNameItWasKeptUnder(bool fromBackup, bool backupDamaged, string ending)
     {
         var status = new SaveStatus { FromBackup = fromBackup };

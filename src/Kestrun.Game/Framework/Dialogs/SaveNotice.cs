@@ -42,6 +42,7 @@ public sealed class SaveNotice : Component
         SaveFailure? failure = Runtime.Current.Find<SaveStatus>()?.Failure;
         if (failure?.Cause == shown?.Cause && failure?.Folder == shown?.Folder)
             return;
+        Log.Info(failure is null ? "The save notice goes." : $"The save notice shows: {Reason(failure.Cause)}.");
         shown = failure;
         Panel?.SetActive(failure is not null);
         if (failure is null)
