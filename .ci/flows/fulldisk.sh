@@ -11,9 +11,9 @@ if ! mount -t tmpfs -o size=8m tmpfs "$disk" 2>/dev/null; then
 fi
 trap 'kill -KILL $game $manager 2>/dev/null || true; umount "$disk" 2>/dev/null || true' EXIT
 
-# The two turrets of level 1 are merged, which changes the save at once.
-mapfile -t cells < <(locate 'player 12; wait 5; where Cells/cell1; where Cells/cell2')
-((${#cells[@]} == 2)) || fail "Could not aim: ${cells[*]}"
+# Merging two turrets changes the save at once: those of level 1, and then two of level 2.
+mapfile -t cells < <(locate 'player 12; wait 5; where Cells/cell1; where Cells/cell2; where Cells/cell3')
+((${#cells[@]} == 3)) || fail "Could not aim: ${cells[*]}"
 mkdir -p "$data"
 "$harness" play "player 12; save $data/prefs.json"
 start_game
@@ -42,6 +42,14 @@ freed=$(date +%s.%N)
 wait_for 20 logged 'The save notice goes.'
 resumed=$(since "$freed")
 picture resumed
+
+# A folder that turns read-only is told in its own words.
+mount -o remount,ro "$disk"
+drag ${cells[1]} ${cells[2]}
+wait_for 10 logged 'The save notice shows: The folder is read-only.'
+picture read-only
+mount -o remount,rw "$disk"
+wait_for 20 eval '(($(grep -c "The save notice goes." "$out/game.log") == 2))'
 close_game
 no_exceptions
 is_whole && saved maxLevel 12 || fail "The save was lost."
