@@ -18,6 +18,15 @@ for damage in 'head -c 40 good.json' 'true' 'head -c 512 /dev/zero' 'echo [1,2]'
   logged 'Continuing from the backup' || fail "The damage went unreported: $damage"
 done
 
+# A folder in the save's place is set aside as a damaged file would be, and saving goes on.
+cp good.json "$data/prefs.backup.json"
+rm -f "$data/prefs.json"
+mkdir -p "$data/prefs.json/inside"
+plays
+logged 'Continuing from the backup' || fail "A folder in the save's place went unreported."
+[[ -n $(find "$data" -maxdepth 1 -type d -name 'prefs.json.unreadable-*') && ! -e $data/prefs.json.tmp ]] ||
+  fail "The folder in the save's place was not set aside."
+
 mkdir -p "$data/bundle"
 echo nonsense >"$data/bundle/scene_map"
 plays

@@ -3,7 +3,27 @@
 [[ $("$KESTRUN" --version) =~ ^[0-9]+\.[0-9]+ ]] || fail "--version gives no version."
 
 refuses --no-such-option "$KESTRUN" --no-such-option
-refuses Release "$KESTRUN" --mode Turbo
+
+# refuses_in_a_line TEXT COMMAND...: as refuses, and the whole answer is that one line.
+refuses_in_a_line() {
+  refuses "$@"
+  local said
+  said=$(timeout 60 "${@:2}" 2>&1) || true
+  [[ $said != *$'\n'* && $said != *WorkModeDef* ]] || fail "Expected one plain line from ${*:2}, got: $said"
+}
+refuses_in_a_line "Release, Develop or Debug" "$KESTRUN" --mode Turbo
+refuses_in_a_line "Release, Develop or Debug" "$KESTRUN" --mode Debug --mode Release
+touch a-file
+refuses_in_a_line "is a file" "$KESTRUN" --data-dir a-file
+refuses_in_a_line "is a file" "$KESTRUN" --data-dir /dev/null
+refuses_in_a_line "needs the name of a folder" "$KESTRUN" --data-dir ""
+refuses_in_a_line "cannot be made" "$KESTRUN" --data-dir a-file/data
+refuses_in_a_line "cannot be written" "$KESTRUN" --data-dir /proc
+mkdir -p read-only
+if mount -t tmpfs -o size=64k,ro tmpfs read-only 2>/dev/null; then
+  refuses_in_a_line "read-only" "$KESTRUN" --data-dir read-only
+  umount read-only
+fi
 refuses "cannot be played" "$KESTRUN" --data-dir "$data" --mode Editor
 refuses KESTRUN_SIGNING_KEY "$KESTRUN" --data-dir "$data" --server http://127.0.0.1:9
 refuses https env KESTRUN_SIGNING_KEY=key "$KESTRUN" --data-dir "$data" --server http://server.invalid

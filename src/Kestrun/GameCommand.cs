@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.CommandLine.Parsing;
 using static System.Environment;
 
 namespace Kestrun;
@@ -7,20 +8,23 @@ namespace Kestrun;
 internal sealed class GameCommand : RootCommand
 {
     private const int BadUsage = 2;
+    private const string Modes = "Release, Develop or Debug";
+    private const int ReadOnlyOnUnix = 30;
 
-    private readonly Option<DirectoryInfo> dataFolder = new("--data-dir")
+    private readonly Option<string> dataFolder = new("--data-dir")
     {
         Description = "The writable folder that holds the save.",
         HelpName = "DIR",
-        DefaultValueFactory = _ => new DirectoryInfo(Path.Combine(
-            GetFolderPath(SpecialFolder.LocalApplicationData, SpecialFolderOption.DoNotVerify),
-            AppConst.AppName)),
+        DefaultValueFactory = _ => Path.Combine(
+            GetFolderPath(SpecialFolder.LocalApplicationData, SpecialFolderOption.DoNotVerify), AppConst.AppName),
     };
 
     private readonly Option<AppConst.WorkModeDef> mode = new("--mode")
     {
-        Description = "The work mode.",
+        Description = $"The work mode: {Modes}.",
+        HelpName = "MODE",
         DefaultValueFactory = _ => AppConst.WorkModeDef.Release,
+        CustomParser = ParseMode,
     };
 
     private readonly Option<string?> server = new("--server")
@@ -38,6 +42,59 @@ internal sealed class GameCommand : RootCommand
         SetAction(Run);
     }
 
+    /// <summary>Runs the program on its arguments. A mistake in them is told in one line, before any window opens.</summary>
+    public int Invoke(string[] args)
+    {
+        ParseResult line = Parse(args);
+        if (line.Errors is not [var first, ..])
+            return line.Invoke(new InvocationConfiguration { ProcessTerminationTimeout = null });
+        Console.Error.WriteLine(first.SymbolResult is OptionResult { Option.Name: "--mode" } && !first.Message.StartsWith("There")
+            ? $"Give --mode once, as {Modes}."
+            : first.Message);
+        return BadUsage;
+    }
+
+    /// <returns>Why the program cannot keep its save in <paramref name="folder"/>, or null when it can.</returns>
+    internal static string? FolderProblem(string folder)
+    {
+        if (folder.Trim() == "")
+            return "--data-dir needs the name of a folder.";
+        string full = Path.GetFullPath(folder);
+        if (File.Exists(full) || (Path.Exists(full) && !Directory.Exists(full)))
+            return $"The data folder {full} is a file, not a folder.";
+        try
+        {
+            Directory.CreateDirectory(full);
+            string probe = Path.Combine(full, $".write-test-{ProcessId}");
+            File.WriteAllBytes(probe, []);
+            File.Delete(probe);
+            return null;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            string why = error is UnauthorizedAccessException || error.HResult == ReadOnlyOnUnix
+                ? "it is read-only."
+                : error.Message;
+            return $"The data folder {full} cannot be {(Directory.Exists(full) ? "written" : "made")}: {why}";
+        }
+    }
+
+    private static AppConst.WorkModeDef ParseMode(ArgumentResult result)
+    {
+        if (result.Tokens is not [{ Value: var text }])
+        {
+            result.AddError($"Give --mode once, as {Modes}.");
+            return default;
+        }
+        if (Enum.TryParse(text, ignoreCase: true, out AppConst.WorkModeDef parsed) && Enum.IsDefined(parsed)
+            && !int.TryParse(text, out _))
+        {
+            return parsed;
+        }
+        result.AddError($"There is no mode '{text}': give {Modes}.");
+        return default;
+    }
+
     private int Run(ParseResult line)
     {
         var settings = new GameSettings
@@ -46,10 +103,12 @@ internal sealed class GameCommand : RootCommand
             ServerUrl = line.GetValue(server),
             SigningKey = GetEnvironmentVariable(GameSettings.SigningKeyVariable),
         };
-        var problem = Enum.IsDefined(settings.WorkMode) ? settings.Problem : "There is no such work mode.";
-        if (problem is null)
-            return GameHost.Run(line.GetRequiredValue(dataFolder).FullName, settings);
-        Console.Error.WriteLine(problem);
-        return BadUsage;
+        string folder = line.GetRequiredValue(dataFolder);
+        if ((settings.Problem ?? FolderProblem(folder)) is { } problem)
+        {
+            Console.Error.WriteLine(problem);
+            return BadUsage;
+        }
+        return GameHost.Run(Path.GetFullPath(folder), settings);
     }
 }

@@ -35,6 +35,7 @@ internal static class GameHost
 
         using var save = new PreferenceFile(dataFolder, Log.Error);
         runtime.Provide(save.Store);
+        runtime.Provide(save.Status);
         CompileAheadAsLastTime(dataFolder);
         runtime.Provide<IFontMetrics>(Fonts.Shared);
 

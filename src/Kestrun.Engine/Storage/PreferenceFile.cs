@@ -11,20 +11,29 @@ public sealed class PreferenceFile : IDisposable
 
     private const double SecondsBetweenWrites = 1;
 
+    // What the system's errors carry: the error number on Unix, and a result code on Windows.
+    private const int NoSpaceOnUnix = 28;
+    private const int ReadOnlyOnUnix = 30;
+    private const int QuotaOnUnix = 122;
+    private const int DiskFullOnWindows = unchecked((int)0x80070070);
+    private const int HandleDiskFullOnWindows = unchecked((int)0x80070027);
+    private const int WriteProtectedOnWindows = unchecked((int)0x80070013);
+
     private readonly string folder;
     private readonly string mainPath;
     private readonly string backupPath;
     private readonly Action<string> report;
     private readonly IDisposable? folderLock;
 
-    // Unreadable files that could not be moved yet. Nothing is written until they are out of the way.
+    // Unreadable files, or folders in a file's place, that could not be moved yet. Nothing is written until they are out
+    // of the way.
     private readonly List<string> unreadable = [];
 
-    private Task<string?>? pending;
+    private Task<SaveFailure?>? pending;
     private long writingRevision;
     private long savedRevision;
     private double nextWriteTime;
-    private string? lastFailure;
+    private SaveFailure? lastFailure;
 
     /// <summary>Claims <paramref name="folder"/> and loads what it holds.</summary>
     /// <param name="report">Told of damaged files and failed writes, always on the caller's thread.</param>
@@ -41,13 +50,22 @@ public sealed class PreferenceFile : IDisposable
         if (store is null && (store = Read(backupPath)) is not null)
         {
             report($"Continuing from the backup {backupPath}.");
+            Status.FromBackup = true;
             savedRevision = -1;
+        }
+        else if (Directory.Exists(backupPath))
+        {
+            // A backup that is a folder would stop every write but the first.
+            Read(backupPath);
         }
 
         Store = store ?? new PreferenceStore();
     }
 
     public PreferenceStore Store { get; }
+
+    /// <summary>What went wrong, for the game to show. It changes on the caller's thread only.</summary>
+    public SaveStatus Status { get; } = new();
 
     /// <summary>Call between frames with the time in seconds: writes changes in the background, once a second at most.</summary>
     public void Update(double now)
@@ -84,17 +102,21 @@ public sealed class PreferenceFile : IDisposable
 
     private PreferenceStore? Read(string path)
     {
-        if (!File.Exists(path))
-            return null;
         try
         {
+            if (Directory.Exists(path))
+                throw new IOException("It is a folder, not a file.");
+            if (!File.Exists(path))
+                return null;
             return PreferenceStore.FromJson(File.ReadAllText(path, new UTF8Encoding(false, throwOnInvalidBytes: true)));
         }
         catch (Exception error) when (error is JsonException or DecoderFallbackException || IsFileError(error))
         {
+            string? keptAs = null;
             try
             {
-                report($"{path} cannot be read and was set aside as {SetAside(path)}: {error.Message}");
+                keptAs = SetAside(path);
+                report($"{path} cannot be read and was set aside as {keptAs}: {error.Message}");
             }
             catch (Exception stuck) when (IsFileError(stuck))
             {
@@ -102,15 +124,34 @@ public sealed class PreferenceFile : IDisposable
                 report($"{path} cannot be read: {error.Message}");
             }
 
+            Status.AddUnreadable(new UnreadableSave(Path.GetFileName(path), keptAs, error.Message));
             return null;
         }
     }
 
+    /// <summary>Renames a damaged file, or a folder in a file's place, to a name that is free.</summary>
     private static string SetAside(string path)
     {
         string target = Enumerable.Range(1, int.MaxValue).Select(n => $"{path}.unreadable-{n}").First(name => !Path.Exists(name));
-        File.Move(path, target);
+        if (Directory.Exists(path))
+            Directory.Move(path, target);
+        else
+            File.Move(path, target);
         return Path.GetFileName(target);
+    }
+
+    private SaveFailure Explain(Exception error)
+    {
+        bool isFolderInPlace = Directory.Exists(mainPath) || Directory.Exists(backupPath) || Directory.Exists(mainPath + ".tmp");
+        SaveFailureCause cause = error.HResult switch
+        {
+            _ when isFolderInPlace => SaveFailureCause.NotAFile,
+            NoSpaceOnUnix or QuotaOnUnix or DiskFullOnWindows or HandleDiskFullOnWindows => SaveFailureCause.NoSpace,
+            ReadOnlyOnUnix or WriteProtectedOnWindows => SaveFailureCause.ReadOnly,
+            _ when error is UnauthorizedAccessException => SaveFailureCause.ReadOnly,
+            _ => SaveFailureCause.Other,
+        };
+        return new SaveFailure(cause, folder, error.Message);
     }
 
     private void StartWrite()
@@ -124,28 +165,29 @@ public sealed class PreferenceFile : IDisposable
     {
         if (pending is null)
             return;
-        string? failure = pending.GetAwaiter().GetResult();
+        SaveFailure? failure = pending.GetAwaiter().GetResult();
         pending = null;
         if (failure is null)
             savedRevision = writingRevision;
-        else if (failure != lastFailure)
-            report($"Progress cannot be saved to {mainPath} and will be tried again: {failure}");
+        else if (failure.Detail != lastFailure?.Detail)
+            report($"Progress cannot be saved to {mainPath} and will be tried again: {failure.Detail}");
         lastFailure = failure;
+        Status.Failure = failure;
     }
 
     /// <returns>Why it failed, or null.</returns>
-    private string? Write(PreferenceStore snapshot)
+    private SaveFailure? Write(PreferenceStore snapshot)
     {
+        string temporary = mainPath + ".tmp";
         try
         {
             Directory.CreateDirectory(folder);
             for (; unreadable.Count > 0; unreadable.RemoveAt(0))
             {
-                if (File.Exists(unreadable[0]))
+                if (Path.Exists(unreadable[0]))
                     SetAside(unreadable[0]);
             }
 
-            string temporary = mainPath + ".tmp";
             using (FileStream stream = File.Create(temporary))
             {
                 stream.Write(Encoding.UTF8.GetBytes(snapshot.ToJson()));
@@ -160,7 +202,18 @@ public sealed class PreferenceFile : IDisposable
         }
         catch (Exception error) when (IsFileError(error))
         {
-            return error.Message;
+            SaveFailure failure = Explain(error);
+            try
+            {
+                if (File.Exists(temporary))
+                    File.Delete(temporary);
+            }
+            catch (Exception stuck) when (IsFileError(stuck))
+            {
+                // The next write replaces it.
+            }
+
+            return failure;
         }
     }
 }

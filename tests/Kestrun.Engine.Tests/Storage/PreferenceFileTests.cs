@@ -47,12 +47,45 @@ public sealed class PreferenceFileTests : IDisposable
         File.WriteAllText(MainPath, damaged);
 
         using (var file = Open())
+        {
             Assert.Equal(1, file.Store.GetInt("level"));
+            Assert.True(file.Status.FromBackup);
+            Assert.Equal((PreferenceFile.FileName, "prefs.json.unreadable-2"),
+                (Assert.Single(file.Status.Unreadable).Name, file.Status.Unreadable[0].KeptAs));
+        }
 
         Assert.Contains(reports, line => line.Contains("backup"));
         Assert.Equal("an earlier accident", File.ReadAllText(MainPath + ".unreadable-1"));
         Assert.Equal(damaged, File.ReadAllText(MainPath + ".unreadable-2"));
         Assert.Equal((1, 1), (LevelIn(MainPath), LevelIn(BackupPath)));
+    }
+
+    [Theory]
+    [InlineData(PreferenceFile.FileName, true, 1)]
+    [InlineData(PreferenceFile.BackupName, false, 0)]
+    public void AFolderInTheSavesPlaceIsSetAsideAndSavingGoesOn(string folderName, bool fromBackup, int level)
+    {
+        SaveLevel(1);
+        SaveLevel(2);
+        if (!fromBackup)
+            File.WriteAllText(MainPath, "{");
+        File.Delete(Path.Combine(folder, folderName));
+        Directory.CreateDirectory(Path.Combine(folder, folderName, "inside"));
+
+        using (var file = Open())
+        {
+            Assert.Equal((level, fromBackup), (file.Store.GetInt("level"), file.Status.FromBackup));
+            Assert.Contains(file.Status.Unreadable, entry => entry.Name == folderName && entry.KeptAs == folderName + ".unreadable-1");
+            for (int next = 3; next <= 5; next++)
+            {
+                file.Store.SetInt("level", next);
+                Assert.True(file.Flush());
+            }
+        }
+
+        Assert.True(Directory.Exists(Path.Combine(folder, folderName + ".unreadable-1", "inside")));
+        Assert.Equal((5, 4), (LevelIn(MainPath), LevelIn(BackupPath)));
+        Assert.False(Path.Exists(MainPath + ".tmp"));
     }
 
     [Fact]
@@ -97,11 +130,13 @@ public sealed class PreferenceFileTests : IDisposable
         Assert.False(file.Flush());
         Assert.Contains("cannot be saved", Assert.Single(reports));
         Assert.Equal(1, LevelIn(MainPath));
+        Assert.Equal((SaveFailureCause.NotAFile, folder), (file.Status.Failure?.Cause, file.Status.Failure?.Folder));
 
         obstacle.Delete();
         UpdateUntil(file, 5, () => File.Exists(BackupPath));
         file.Flush();
         Assert.Equal(2, LevelIn(MainPath));
+        Assert.Null(file.Status.Failure);
     }
 
     [Fact]

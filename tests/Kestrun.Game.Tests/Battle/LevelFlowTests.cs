@@ -83,6 +83,22 @@ public class LevelFlowTests
         game.WaitUntil(() => Player.curLevel == PlainLevel + 1, 10);
     }
 
+    [Theory]
+    [InlineData(new int[0], new[] { 100 })]
+    [InlineData(new[] { 1 }, new int[0])]
+    public void AWaveRowWithoutMonstersOrGapsIsLoggedAndStartsNothing(int[] monsters, int[] gaps)
+    {
+        using GameDriver game = new SavedGame(PlainLevel).StartWave();
+        game.ExpectError("====_currMapChapter====");
+        T_mapChapterNormal row = Runner.getCurrMapCfg;
+        (row.MonsterId, row.MosterBorn) = (monsters, gaps);
+
+        Runner.PlayBoss(row.Chapter);
+        game.RunFor(3);
+        Assert.Empty(Runner.GetMonster);
+        Assert.Contains(game.LogLines, line => line.Message == $"====_currMapChapter===={PlainLevel}");
+    }
+
     [Fact]
     public void ALossClearsTheFieldAndReplaysTheLevelThatTheRowNames()
     {

@@ -37,6 +37,10 @@ public sealed class SaveTests : StateFixture
         Restart(PlayedSave);
         Dictionary<string, string> expected = ReadEverything();
         expected[key] = fallback;
+
+        // The level being played never lies beyond the highest level reached.
+        if (key == "maxLevel")
+            expected["curLevel"] = fallback;
         bool isParsed = key != "playerName" && Preferences.GetString(key) != "";
 
         foreach (string damage in key == "playerName" ? [""] : (string[])["", "null", "[null]", "[{\"id\":", "-1x"])
@@ -99,6 +103,21 @@ public sealed class SaveTests : StateFixture
         Assert.Equal((0, 0), (Player.technologyShowData[0].id, Player.shopTechShowData[0]));
         Assert.Equal(5, Assert.Single(Player.battleData.towerdt).level);
         Assert.Equal(14, TakeErrors().Length);
+    }
+
+    [Theory]
+    [InlineData(2147483648.0, 5, 5)]
+    [InlineData(7, 5, 5)]
+    [InlineData(3, 5, 3)]
+    public void ALevelBeyondTheHighestReachedBecomesThat(double saved, int best, int played)
+    {
+        Preferences.Store.SetFloat("curLevel", (float)saved);
+        Preferences.SetInt("maxLevel", best);
+        Restart();
+
+        Assert.Equal((played, best), (Player.curLevel, Player.maxLevel));
+        Assert.Equal(played, Preferences.GetInt("curLevel"));
+        Assert.Equal(played == best ? 1 : 0, TakeErrors().Count(line => line.Contains("beyond")));
     }
 
     /// <summary>Changes every saved value, each by the first write to its key.</summary>

@@ -7,6 +7,11 @@ public sealed partial class MainGameMgr
 
     private readonly TimerSlot addMosterTime = new();
 
+    /// <summary>
+    /// Whether a level's start is on its way: its banner waits or shows, or its guide is open, and its wave has not begun.
+    /// </summary>
+    private bool isStartPending;
+
     /// <summary>The index of the monster spawned last.</summary>
     private int addIndex;
 
@@ -43,8 +48,17 @@ public sealed partial class MainGameMgr
             Log.Info("通过新手漫画检测");
         }
 
-        Log.Info("压入 关卡提示");
-        WindowsQueue.Instance.Enqueue(Player.NextLevelTips);
+        // A start that is on its way takes the level that is current now, so that no level starts twice.
+        if (!isStartPending)
+        {
+            Log.Info("压入 关卡提示");
+            isStartPending = true;
+            WindowsQueue.Instance.Enqueue(Player.NextLevelTips);
+        }
+        else if (LevelstartCtrl.Instance.mainView is { isShow: true } banner)
+        {
+            banner.Announce();
+        }
         Player.SkillUnlock();
     }
 
@@ -52,14 +66,21 @@ public sealed partial class MainGameMgr
     public void CheckGameStartGuide() => AfterGuide(Player.CheckShowGuideMiddle(), () =>
     {
         Log.Info("通过关卡开始新手检测");
+        isStartPending = false;
         RunMosters();
     });
 
     public void RunMosters()
     {
         T_mapChapterNormal wave = getCurrMapCfg;
+        if (GetMonster.Count > 0)
+        {
+            Loger.Error($"Level {wave.Chapter} was started on top of a wave, which is ended first.");
+            ClearWave();
+        }
         (GeIsRunMonser, addIndex) = (false, 0);
-        if (wave.MosterBorn.Length == 0)
+        // A row copied into the data folder by hand may lack either list; the packer refuses both.
+        if (wave.MosterBorn.Length == 0 || wave.MonsterId.Length == 0)
         {
             Loger.Error($"====_currMapChapter===={wave.Chapter}");
             return;

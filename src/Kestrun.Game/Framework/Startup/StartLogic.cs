@@ -111,6 +111,7 @@ public sealed partial class StartLogic : Component
         Config config = AddManager<Config>();
         CoreMgr.InitMgr();
         StartStep(FailIfStuck());
+        StartStep(DamagedSaveNotice.TellWhenLoaded());
         StartStep(CoreMgr.assetBundle.CheckManifest(() =>
         {
             Connect();

@@ -70,8 +70,9 @@ public static partial class TimeTool
     public static int GetSubDays(DateTime dt1, DateTime dt2) =>
         (dt2 - dt1).Days is var days and not 0 ? days : dt1.Date == dt2.Date ? 0 : 1;
 
-    /// <summary>Whether a stamp lies on the game clock's day, or at least a whole day ahead of it.</summary>
-    public static bool CheckIsInCurDay(long timestamp) => GetSubDays(ToDate(timestamp), GetServerTime()) <= 0;
+    /// <summary>Whether a stamp lies on the game clock's day, or ahead of the clock: a clock set back begins no new day.</summary>
+    public static bool CheckIsInCurDay(long timestamp) =>
+        timestamp > GetServerTimeStamp() || GetSubDays(ToDate(timestamp), GetServerTime()) <= 0;
 
     /// <summary>Whether the game clock lies between two date texts; an empty text or "0" is an open end.</summary>
     public static bool CheckToDayIsInDays(string? ds1, string? ds2)

@@ -4,9 +4,19 @@ public sealed partial class PlayerSaveData
 {
     private readonly DefeatHints defeatHints = new();
 
+    /// <summary>The level being played. A save that puts it beyond the highest level reached is mended to that.</summary>
     public int curLevel
     {
-        get => ReadLevel(nameof(curLevel));
+        get
+        {
+            int level = ReadLevel(nameof(curLevel));
+            int best = maxLevel;
+            if (level <= best)
+                return level;
+            Loger.Error($"The saved level {level} lies beyond the highest level reached and becomes {best}.");
+            Preferences.SetInt(nameof(curLevel), best);
+            return best;
+        }
         set
         {
             maxLevel = value;

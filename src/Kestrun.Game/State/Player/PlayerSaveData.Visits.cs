@@ -10,8 +10,9 @@ public sealed partial class PlayerSaveData
 
     private readonly SavedJson<List<int>> signedDays = new(nameof(signinData), () => [], days => days.Count <= SignInDays);
 
-    /// <summary>When the player was last seen in the game.</summary>
-    public int gameTimeStamp { get => ReadInt(); set => WriteInt(value); }
+    /// <summary>When the player was last seen in the game: the latest time that the game clock has shown.</summary>
+    /// <remarks>A stamp below zero cannot have been written by the game, and counts as never.</remarks>
+    public int gameTimeStamp { get => Math.Max(0, ReadInt()); set => WriteInt(value); }
 
     /// <summary>One entry for each day signed in the current cycle.</summary>
     public List<int> signinData { get => signedDays.Value; set => signedDays.Value = value; }
@@ -22,9 +23,12 @@ public sealed partial class PlayerSaveData
     private static int Now => TimeTool.GetServerTimeStamp();
 
     /// <summary>Records when the player was last seen, and sets the reminder to come back anew.</summary>
+    /// <remarks>
+    /// A clock set back leaves the stamp where it was, so that going back and forth in time pays for no absence twice.
+    /// </remarks>
     public void AddGameTimeStamp(int time)
     {
-        gameTimeStamp = time;
+        gameTimeStamp = Math.Max(gameTimeStamp, time);
         AddPush(OfflinePush);
     }
 

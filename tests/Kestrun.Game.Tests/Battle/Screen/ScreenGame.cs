@@ -10,7 +10,9 @@ internal static class ScreenGame
     /// <summary>Runs until the level's banner has gone.</summary>
     /// <param name="best">The highest level reached, if above <paramref name="level"/>.</param>
     /// <param name="guides">The ids of the finished guides, if not all.</param>
-    public static GameDriver At(int level, int best = 0, int[]? guides = null, DriverOptions? options = null)
+    /// <param name="waitForWave">Whether to run until the banner has gone, or only until the loading screen has.</param>
+    public static GameDriver At(
+        int level, int best = 0, int[]? guides = null, DriverOptions? options = null, bool waitForWave = true)
     {
         SavedGame save = new SavedGame(level).WithGold(20).With("maxLevel", Math.Max(level, best));
         if (guides is not null)
@@ -20,7 +22,8 @@ internal static class ScreenGame
         int[] skills = [1, 2, 3];
         save.With("SKILLDATA", JsonSerializer.Serialize(skills.Select(id => new { id, level = 1, isShow = 1 })));
         GameDriver game = save.Start(options);
-        game.WaitUntil(() => Runner.isRunMonster);
+        if (waitForWave)
+            game.WaitUntil(() => Runner.isRunMonster);
         return game;
     }
 

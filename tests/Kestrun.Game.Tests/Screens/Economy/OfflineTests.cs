@@ -58,6 +58,46 @@ public sealed class OfflineTests : VisitFixture
         AssertGained(Rate * 20);
     }
 
+    [Fact]
+    public void AClockSetBackClaimsNoGiftAndPaysNoAbsenceTwice()
+    {
+        Start();
+        List<string> visits = [];
+        foreach (int days in (ReadOnlySpan<int>)[0, 1, -1, 1])
+        {
+            Game.Clock.SetDate(Game.Clock.GetUtcNow().AddDays(days));
+            Restart();
+            int stamp = Player.gameTimeStamp;
+            bool isPaid = Game.IsShown(Window);
+            if (isPaid)
+                DoubleClick(Window + "/btn_close");
+            bool isClaimed = !Player.CheckIsSignToday();
+            if (isClaimed)
+                Player.AddSign();
+            Game.RunFor(31);
+            visits.Add($"{(isPaid ? "paid" : "")}{(isClaimed ? " gift" : "")}{(Player.gameTimeStamp < stamp ? " earlier" : "")}");
+        }
+
+        Assert.Equal([" gift", "paid gift", "", ""], visits);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void NoAbsenceIsShownBelowNothing(bool isStampAhead)
+    {
+        Start();
+        if (isStampAhead)
+            Player.gameTimeStamp = TimeTool.GetServerTimeStamp() + 3 * 3600;
+        else
+            Preferences.Store.SetFloat(nameof(Player.gameTimeStamp), -99999999999);
+        Restart(TimeSpan.FromHours(2));
+        Assert.False(Game.IsShown(Window));
+
+        OfflineCtrl.Instance.OpenWindow();
+        Assert.Equal("x0", Game.TextOf(Window + "/txt_gold"));
+    }
+
     private void ComeBack(int minutes, int boostedMinutes = 0)
     {
         int now = TimeTool.GetServerTimeStamp();

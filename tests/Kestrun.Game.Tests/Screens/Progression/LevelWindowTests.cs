@@ -1,3 +1,4 @@
+using Kestrun.Game.Tests.Battle;
 using static Kestrun.Game.Tests.Battle.ScreenGame;
 
 namespace Kestrun.Game.Tests.Screens.Progression;
@@ -76,6 +77,40 @@ public sealed class LevelWindowTests
         game.Click("go_bossTips");
         game.WaitUntil(() => game.IsShown("go_bosslevelObject"), 4);
         Assert.Equal(5, Player.curLevel);
+    }
+
+    /// <summary>The marker shows under the banner of a run's first level, and as soon as the wave is out after a result.</summary>
+    [Theory]
+    [InlineData("start", 0.3)]
+    [InlineData("start", 0.5)]
+    [InlineData("start", 1)]
+    [InlineData("defeat", 0)]
+    [InlineData("defeat", 1)]
+    [InlineData("win", 0)]
+    [InlineData("win", 1)]
+    public void TheBossMarkerStartsTheBossOnce(string after, double wait)
+    {
+        using var game = At(after == "defeat" ? 5 : 4, best: 5, guides: [1, 2, 14, 16], waitForWave: after != "start");
+        T_mapChapterNormal boss = Config.mapChapterNormal[5];
+        boss.MagnificationTimes = [1, 40];
+        if (after == "win")
+            game.Fight(hitPoints: 1).SetSkillHurt(Config.skill.itemData.Values.First());
+        else if (after == "defeat")
+            Runner.SetLost();
+        if (after != "start")
+            game.WaitFor("LevelfinishView", 5);
+        game.WaitFor("go_bossTips", 10);
+        Assert.Equal((4, after == "start"), (Player.curLevel, game.IsShown("go_normallevelObject")));
+        int starts = 0;
+        CoreMgr.events.AddEventListener(EventMsg.LEVEL_START, (_, _) => starts++);
+
+        game.RunFor(wait);
+        game.Click("go_bossTips");
+        game.RunFor(6);
+        Assert.Equal((5, 2), (Player.curLevel, starts));
+        Assert.Single(Runner.GetMonster, monster => monster.getData.RoleType == Monster.BossRole);
+        Assert.InRange(Runner.GetMonster.Count, 1, boss.MonsterId.Length);
+        Assert.False(game.IsShown("go_bosslevelObject"));
     }
 
     [Theory]

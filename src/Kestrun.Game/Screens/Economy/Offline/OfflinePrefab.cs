@@ -24,16 +24,20 @@ public sealed class OfflinePrefab : Component
 
     public void Show()
     {
-        (int last, int now) = (Player.gameTimeStamp, TimeTool.GetServerTimeStamp());
+        (long last, long now) = (Player.gameTimeStamp, TimeTool.GetServerTimeStamp());
         DoubleData boost = Player.doubleGoldData;
         long boostEnd = now < boost.starttimestamp ? 0 : boost.EndTime();
-        int doubled = (int)Math.Max(0, Math.Min(boostEnd, now) - last);
-        int normal = now - last - doubled;
+
+        // A clock that stands before the last visit has no absence to pay for.
+        long away = Math.Max(0, now - last);
+        long doubled = Math.Clamp(Math.Min(boostEnd, now) - last, 0, away);
+        long normal = away - doubled;
         Loger.Log($"Away for {normal / 60} plain and {doubled / 60} doubled minutes.");
 
-        int cap = Config.config.Int(T_config.NAME.max_offline_time) * 60;
+        long cap = Config.config.Int(T_config.NAME.max_offline_time) * 60L;
         normal = Math.Max(0, Math.Min(normal, cap - doubled));
-        curGold = int.CreateSaturating(CheckGain(normal) + 2L * CheckGain(doubled));
+        curGold = int.CreateSaturating(
+            CheckGain(int.CreateSaturating(normal)) + 2L * CheckGain(int.CreateSaturating(doubled)));
         txt_gold.Text = "x" + MyUtil.ToNumUnit($"{curGold}");
         isPaid = false;
         hearttimeKey.Repeat(1, CheckAd);
@@ -43,7 +47,7 @@ public sealed class OfflinePrefab : Component
     /// <summary>The gold for a span: whole minutes, at a quarter of the rate after the first hour.</summary>
     public int CheckGain(int seconds)
     {
-        int minutes = seconds / 60;
+        int minutes = Math.Max(0, seconds / 60);
         double paidMinutes = Math.Min(minutes, FullRateMinutes) + Math.Max(0, minutes - FullRateMinutes) * LateRate;
         return int.CreateSaturating(Config.mapChapterNormal[Player.curLevel].IdleBasic * paidMinutes);
     }

@@ -34,7 +34,16 @@ public sealed class LevelstartView : UIBaseWindow
         // The battle goes on being played under the banner, unless a guide is about to take it: it finds the board as the
         // banner found it.
         Owner.GetOrAdd<FadeGroup>().TakesHits = PlayerSaveData.Instance.IsGuideDueAtStart;
-        StartStep(Announce(isBoss));
+        StartStep(Unfold(isBoss));
+    }
+
+    /// <summary>Announces the level that is current now from the beginning, in place of the one shown.</summary>
+    public void Announce()
+    {
+        StopAllSteps();
+        timer.Cancel();
+        go_normallevelObject.KillTweens();
+        Show();
     }
 
     /// <summary>Unfolds the banner.</summary>
@@ -55,7 +64,7 @@ public sealed class LevelstartView : UIBaseWindow
         base.OnDisable();
     }
 
-    private IEnumerator<Wait> Announce(bool isBoss)
+    private IEnumerator<Wait> Unfold(bool isBoss)
     {
         // A run's first banner opens behind the loading screen, where its time would run out unseen.
         while (LoadingUI.IsCovering)
