@@ -11,7 +11,11 @@ public sealed partial class GuideCtrl
     private static MainFightCtrl BattleScreen => MainFightCtrl.Instance;
 
     // Over a window or the slot panel a guide would block the way out, and point at something that cannot be seen.
-    private static bool IsBattleInView => UIManager.Instance.GetIsMainShow() && !WindowsQueue.Instance.prohibitDequeue;
+    private static bool IsBattleInView => UIManager.Instance.GetIsMainShow() && !WindowsQueue.Instance.prohibitDequeue
+        && !WindowsQueue.Instance.IsWaitingForHands;
+
+    /// <summary>A guide that an event brings, waiting for the player to finish a gesture; none when none waits.</summary>
+    private GuideType waitingForHands;
 
     /// <summary>Before a level's banner: the comics.</summary>
     public bool CheckShowGuideStart(T_guide row)
@@ -77,12 +81,11 @@ public sealed partial class GuideCtrl
         switch (type)
         {
             case GuideType.level_Skill when IsBattleInView:
-                Log.Info($"新手引导,{type}");
-                OpenNow(type);
+                OpenWhenHandsAreFree(type, () => IsBattleInView);
                 return false;
             case GuideType.level_Compose_4 when IsMergeGuideDue():
-                Log.Info($"新手引导,{type}");
-                return OpenNow(type);
+                OpenWhenHandsAreFree(type, IsMergeGuideDue);
+                return true;
             case GuideType.level_Double when Player.IsLevelStartDouble():
                 return Queue(type);
             case GuideType.level_Fix:
@@ -98,6 +101,25 @@ public sealed partial class GuideCtrl
 
     private static bool IsMergeGuideDue() =>
         Player.isOpenGuide(GuideType.level_1) && IsBattleInView && MainGameMgr.instance.CheckGuideCompose4();
+
+    /// <summary>
+    /// Opens a guide that an event brings, once the player has let go of what the pointer holds. By then the board may have
+    /// changed, so the guide is asked again whether it is still due.
+    /// </summary>
+    private void OpenWhenHandsAreFree(GuideType type, Func<bool> isStillDue)
+    {
+        if (waitingForHands == type)
+            return;
+        waitingForHands = type;
+        WindowsQueue.Instance.WhenHandsAreFree(() =>
+        {
+            waitingForHands = GuideType.NONE;
+            if (Player.isOpenGuide(type) || mainView is { isShow: true } || !isStillDue())
+                return;
+            Log.Info($"新手引导,{type}");
+            OpenNow(type);
+        });
+    }
 
     /// <summary>A feature whose own window is all the introduction it needs.</summary>
     private static void QueueFeature(GuideType type, WindowsQueue.OpenWindowsMethod open)

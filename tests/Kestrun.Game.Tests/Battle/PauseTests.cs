@@ -48,6 +48,29 @@ public sealed class PauseTests
     }
 
     [Fact]
+    public void TheMenuHoldsTheBattleWhileItIsOutAndThroughTheWindowItOpens()
+    {
+        using GameDriver game = new SavedGame(PlainLevel).StartWave();
+        Monster monster = game.Fight(hitPoints: 1, zeros: 9, gaps: [100, 100, 100]);
+
+        game.Click("MainFightView/gengduo");
+        Vector3 place = monster.Owner.Position;
+        game.RunFor(20);
+        Assert.Equal(place, monster.Owner.Position);
+
+        // An entry slides the menu back as its window opens, and the window holds the battle from there.
+        game.Click("MainFightView/functionobject (4)");
+        game.RunFor(5);
+        Assert.Equal(place, monster.Owner.Position);
+        UIManager.Instance.GetUI(UID.LLIBRARY_VIEW)!.OnClose();
+
+        game.Click("MainFightView/gengduo");
+        game.Click("MainFightView/hide");
+        game.RunFor(0.5);
+        Assert.NotEqual(place, monster.Owner.Position);
+    }
+
+    [Fact]
     public void ASkillAndAWindowEachHoldTheBattleUntilBothHaveLetGo()
     {
         using GameDriver game = new SavedGame(PlainLevel).StartWave();

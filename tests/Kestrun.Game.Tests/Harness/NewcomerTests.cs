@@ -50,6 +50,25 @@ public sealed class NewcomerTests
         Assert.False(HoldsLowest());
     }
 
+    [Fact]
+    public void ANewcomerMergesAPairOnlyOnceItHasStoodInViewForAWhile()
+    {
+        // On slots and without gold, there is nothing else to do.
+        using GameDriver game = new SavedGame(level: 18).WithGold(0).OnSlot(0, level: 3).OnSlot(1, level: 3).Start();
+        var grid = new TendingTheGrid(new Hands(game), TendingTheGrid.Newcomer);
+        int Turrets() => MainGameMgr.instance.GetCellsMgr.getTurrest.Count;
+        void TendFor(double seconds)
+        {
+            for (int step = 0; step < seconds / 0.5; step++, game.RunFor(0.5))
+                grid.InBattle();
+        }
+
+        TendFor(9);
+        Assert.Equal(2, Turrets());
+        TendFor(2);
+        Assert.Equal(1, Turrets());
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

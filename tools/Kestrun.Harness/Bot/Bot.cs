@@ -22,6 +22,12 @@ public sealed class Bot
     /// <summary>How long a newcomer reads each step of the tutorial.</summary>
     private const double NewcomerReadingSeconds = 4;
 
+    /// <summary>A person new to the game makes one gesture in about this time: a tap, a drag or a turn of the wheel.</summary>
+    private static readonly TimeSpan NewcomerPace = TimeSpan.FromSeconds(3);
+
+    private readonly Hands hands;
+    private readonly TimeSpan pace;
+
     private readonly GameDriver game;
     private readonly GuideFollower guides;
     private readonly Habit[] habits;
@@ -31,9 +37,10 @@ public sealed class Bot
     public Bot(GameDriver game, PlayStyle style = PlayStyle.Expert, bool upgrades = true, int seed = 0)
     {
         this.game = game;
-        var hands = new Hands(game);
+        hands = new Hands(game);
         if (style == PlayStyle.Newcomer)
         {
+            pace = NewcomerPace;
             guides = new GuideFollower(game) { ReadingSeconds = NewcomerReadingSeconds };
             habits =
             [
@@ -71,10 +78,13 @@ public sealed class Bot
         }
 
         // Every window has a blocker, so what lies over the middle of the screen is the one in front.
-        if (Pointers.HitAt(Canvas.Screen.Center) is not { } cover)
-            _ = heeded.Any(habit => habit.InBattle());
-        else if (cover.GetInParent<UIBaseWindow>() is { } window)
-            _ = heeded.Any(habit => habit.InWindow(window));
+        if (hands.Now - hands.LastGesture >= pace)
+        {
+            if (Pointers.HitAt(Canvas.Screen.Center) is not { } cover)
+                _ = heeded.Any(habit => habit.InBattle());
+            else if (cover.GetInParent<UIBaseWindow>() is { } window)
+                _ = heeded.Any(habit => habit.InWindow(window));
+        }
         game.RunFor(ThinkingSeconds);
     }
 }

@@ -8,6 +8,9 @@ internal sealed class Hands(GameDriver game)
     /// <summary>The time of day, which goes on across restarts.</summary>
     public DateTimeOffset Now => game.Clock.GetUtcNow();
 
+    /// <summary>When the last tap, drag or turn of the wheel was made.</summary>
+    public DateTimeOffset LastGesture { get; private set; } = DateTimeOffset.MinValue;
+
     /// <summary>Clicks the target, or else scrolls its list towards it.</summary>
     public bool Tap(SceneObject? target)
     {
@@ -16,11 +19,13 @@ internal sealed class Hands(GameDriver game)
         if (Aim.CanReach(target))
         {
             game.Click(target);
+            LastGesture = Now;
             return true;
         }
         if (target.GetInParent<ScrollView>()?.Viewport.ScreenRect is not { } list)
             return false;
         game.Wheel(list.Center, Math.Sign(Placement.Of(target).ScreenRect.Center.Y - list.Center.Y) * WheelNotches);
+        LastGesture = Now;
         return true;
     }
 
@@ -38,6 +43,7 @@ internal sealed class Hands(GameDriver game)
         if (!Aim.CanReach(from.Owner) || !Aim.CanReach(to.Owner))
             return false;
         game.Drag(from, to);
+        LastGesture = Now;
         return true;
     }
 }

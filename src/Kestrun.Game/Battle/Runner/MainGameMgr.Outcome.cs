@@ -104,27 +104,34 @@ public sealed partial class MainGameMgr
         }
 
         (autoLostTime, isLossPending) = (0, true);
-        DoubleAttackCtrl.Instance.OpenWindow();
-        DoubleAttackCtrl.Instance.ColseCallBack = () =>
+        WindowsQueue.Instance.WhenHandsAreFree(() =>
         {
-            DoubleAttackCtrl.Instance.ColseCallBack = null;
-            if (isLossPending)
-                Lose();
-        };
+            DoubleAttackCtrl.Instance.OpenWindow();
+            DoubleAttackCtrl.Instance.ColseCallBack = () =>
+            {
+                DoubleAttackCtrl.Instance.ColseCallBack = null;
+                if (isLossPending)
+                    Lose();
+            };
+        });
     }
 
     /// <summary>Clears the field, shows the result and falls back to the level that the row names.</summary>
+    /// <remarks>A player in the middle of a drag or a press finishes it before the result covers the battle.</remarks>
     public void SetLost()
     {
         PlaySound(SoundId.LevelLost);
         ClearWave();
-        LevelfinishCtrl.Instance.OpenWindow();
-        Player.SubLevel();
-        if (GuideCtrl.Instance.CheckSpecialGuide(T_guide.GUIDE_TYPE.level_Double))
-            GuideCtrl.Instance.ColseCallBack = PlayStart;
-        else
-            LevelfinishCtrl.Instance.CallBack = PlayStart;
-        TakeCurrentLevel();
+        WindowsQueue.Instance.WhenHandsAreFree(() =>
+        {
+            LevelfinishCtrl.Instance.OpenWindow();
+            Player.SubLevel();
+            if (GuideCtrl.Instance.CheckSpecialGuide(T_guide.GUIDE_TYPE.level_Double))
+                GuideCtrl.Instance.ColseCallBack = PlayStart;
+            else
+                LevelfinishCtrl.Instance.CallBack = PlayStart;
+            TakeCurrentLevel();
+        });
     }
 
     public void PlayStart()

@@ -45,8 +45,24 @@ public sealed partial class MainFightView
 
     private void MoreCallback() => SlideMenu(!isMoreIn);
 
+    /// <summary>Lets go of the battle if the menu holds it, for a screen that goes away with its menu out.</summary>
+    private void CloseMenu()
+    {
+        if (isMoreIn)
+            MainGameMgr.instance.SetContinueGame();
+        isMoreIn = false;
+    }
+
+    // The menu covers the battle as a window does, and a player reading it must not lose the level meanwhile.
     private void SlideMenu(bool isIn)
     {
+        if (isIn != isMoreIn)
+        {
+            if (isIn)
+                MainGameMgr.instance.PauseGame();
+            else
+                MainGameMgr.instance.SetContinueGame();
+        }
         isMoreIn = isIn;
         hide.SetActive(isIn);
         fightSkill.SetActive(!isIn);

@@ -61,6 +61,7 @@ public sealed partial class MainFightView : UIBaseWindow
 
     public override void OnRelease()
     {
+        CloseMenu();
         foreach (TimerSlot timer in (TimerSlot[])[doubletimeKey, hearttimeKey, adtimeKey, shopTimeKey])
             timer.Cancel();
     }

@@ -1,9 +1,19 @@
 namespace Kestrun.Game.Framework;
 
-/// <summary>Shows pop-ups one after another, each once nothing but the battle screen and toasts is shown.</summary>
+/// <summary>
+/// Shows pop-ups one after another, each once nothing but the battle screen and toasts is shown. A pop-up, and any other
+/// window that the game opens by itself, waits while the player is in the middle of a press or a drag, so that the gesture
+/// ends where the player meant it to; it waits a second at most.
+/// </summary>
 public sealed class WindowsQueue : SingletonDataBase<WindowsQueue>
 {
+    /// <summary>The longest that a window waits for the pointer to be let go.</summary>
+    public const float LongestWaitForHands = 1;
+
     private readonly Queue<(OpenWindowsMethod Open, object?[]? Arguments)> waiting = [];
+    private readonly Queue<Action> heldBack = [];
+    private long handsTimer;
+    private float heldFor;
 
     /// <summary>Opens a pop-up. One that opens nothing must call <see cref="Dequeue"/> to keep the queue moving.</summary>
     public delegate void OpenWindowsMethod(object?[]? obj);
@@ -13,11 +23,17 @@ public sealed class WindowsQueue : SingletonDataBase<WindowsQueue>
 
     public int Count => waiting.Count;
 
+    /// <summary>Whether something that the game opens by itself is waiting for the player to let go.</summary>
+    public bool IsWaitingForHands => heldBack.Count > 0;
+
+    /// <summary>Whether the player is pressing or dragging.</summary>
+    private static bool IsGestureInProgress => Mouse.IsHeld(MouseButton.Left);
+
     /// <summary>On a bare screen the opener runs at once, even ahead of those that are waiting.</summary>
     public void Enqueue(OpenWindowsMethod method, object?[]? obj = null)
     {
         Loger.Log("压入-----------------");
-        if (prohibitDequeue || !UIManager.Instance.GetIsMainShow())
+        if (prohibitDequeue || IsWaitingForHands || !UIManager.Instance.GetIsMainShow())
             waiting.Enqueue((method, obj));
         else
             Open(method, obj);
@@ -27,15 +43,50 @@ public sealed class WindowsQueue : SingletonDataBase<WindowsQueue>
     {
         if (prohibitDequeue)
             Loger.Log("自动弹出被禁止");
+        else if (IsWaitingForHands)
+            return;
         else if (waiting.TryDequeue(out var next))
             Open(next.Open, next.Arguments);
         else
             Loger.Log("队列里面已经没有东西了-----------------");
     }
 
-    private static void Open(OpenWindowsMethod method, object?[]? arguments)
+    /// <summary>
+    /// Runs what opens a window that the player did not ask for: at once, or, in the middle of a press or a drag, once the
+    /// pointer is let go or a second has passed. Those that wait run in the order in which they came.
+    /// </summary>
+    public void WhenHandsAreFree(Action open)
+    {
+        if (!IsWaitingForHands && !IsGestureInProgress)
+        {
+            open();
+            return;
+        }
+        heldBack.Enqueue(open);
+        if (handsTimer != 0)
+            return;
+        heldFor = 0;
+        handsTimer = TimerManager.RunEveryFrames(1, WatchHands);
+    }
+
+    private void Open(OpenWindowsMethod method, object?[]? arguments) => WhenHandsAreFree(() =>
     {
         Loger.Log("弹出-----------------");
         method(arguments);
+    });
+
+    private void WatchHands()
+    {
+        heldFor += Time.Delta;
+        if (IsGestureInProgress && heldFor < LongestWaitForHands)
+            return;
+        TimerManager.RemoveTimer(handsTimer);
+        handsTimer = 0;
+        while (heldBack.TryDequeue(out Action? open))
+            open();
+
+        // A pop-up that opened nothing has asked for the next while the others still waited.
+        if (UIManager.Instance.GetIsMainShow())
+            Dequeue();
     }
 }

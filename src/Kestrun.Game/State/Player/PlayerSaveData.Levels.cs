@@ -40,6 +40,12 @@ public sealed partial class PlayerSaveData
         }
     }
 
+    /// <summary>
+    /// How far the player is in finding the way back to a lost boss: 0 until a boss is first lost, 1 while the level strip
+    /// points at its button, 2 once that button has been used.
+    /// </summary>
+    public int bossWayBack { get => ReadInt(); set => WriteInt(value); }
+
     /// <summary>The current chapter, counted from 0.</summary>
     public int chapter => LevelRow.CurrChapter - 1;
 
@@ -67,8 +73,16 @@ public sealed partial class PlayerSaveData
     {
         Loger.Log($"======失败关卡： {curLevel}");
         Raise(EventMsg.LEVEL_FINISH);
+        int lost = curLevel;
+        bool isBoss = LevelRow.IsBoss == 1;
         curLevel = LevelRow.Pullout;
         Loger.Log($"======回退出到关卡： {curLevel}");
+
+        // The boss waits on the strip, behind a button of its own, for as long as the player likes.
+        bool isBossWaiting = isBoss && lost == maxLevel && curLevel == lost - 1;
+        LevelfinishCtrl.Instance.BackFromBoss = isBossWaiting ? curLevel : 0;
+        if (isBossWaiting && bossWayBack == 0)
+            bossWayBack = 1;
         bool withHints = defeatHints.CountDefeat(CheckIsInAttackDouble(), isOpenGuide(T_guide.GUIDE_TYPE.level_Double));
         LevelfinishCtrl.Instance.SetState(withHints ? LevelfinishCtrl.LostWithHintsState : LevelfinishCtrl.LostState);
         LevelfinishCtrl.Instance.CallBack = null;

@@ -65,18 +65,39 @@ public sealed class LevelWindowTests
     }
 
     [Fact]
-    public void ALostBossFightFallsBackAndTheStripOffersItAgain()
+    public void ALostBossFightSaysWhereItLeavesThePlayerAndTheStripPointsAtTheWayBackOnce()
     {
         using var game = At(5, guides: [1, 2, 14, 16]);
         Runner.SetLost();
-        Assert.True(game.IsShown("go_loseObject"));
+        Assert.Equal(
+            "Back on level 4. Tap \"Fight boss!\" under the level strip to meet the boss again.",
+            game.TextOf("go_loseObject/bossNote"));
 
+        // The banner stays for as long as that takes to read.
+        game.RunFor(3);
+        Assert.True(game.IsShown("go_loseObject/bossNote"));
         game.WaitFor("go_bossTips", 4);
         game.RunFor(1.1);
-        Assert.Equal("2 3 [4] 5! 6", Strip(game));
+        Assert.Equal(("2 3 [4] 5! 6", true), (Strip(game), game.IsShown("go_bossTips/finger")));
         game.Click("go_bossTips");
         game.WaitUntil(() => game.IsShown("go_bosslevelObject"), 4);
         Assert.Equal(5, Player.curLevel);
+
+        // A second lost boss still says the way back, but the strip no longer points.
+        game.WaitUntil(() => Runner.isRunMonster, 4);
+        Runner.SetLost();
+        Assert.True(game.IsShown("go_loseObject/bossNote"));
+        game.WaitFor("go_bossTips", 8);
+        Assert.False(game.IsShown("go_bossTips/finger"));
+    }
+
+    [Fact]
+    public void AnOrdinaryLossSaysNothingOfABoss()
+    {
+        using var game = At(9, 10);
+        Runner.SetLost();
+        game.RunFor(0.5);
+        Assert.Equal((true, false), (game.IsShown("LevelfinishView/bg/advice"), game.IsShown("LevelfinishView/bg/bossNote")));
     }
 
     /// <summary>The marker shows under the banner of a run's first level, and as soon as the wave is out after a result.</summary>

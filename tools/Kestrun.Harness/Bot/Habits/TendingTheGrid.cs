@@ -4,15 +4,22 @@ namespace Kestrun.Harness;
 internal sealed class TendingTheGrid(Hands hands, TendingTheGrid.Manner manner) : Habit(hands)
 {
     /// <summary>The expert keeps its strongest turrets on the best slots, and sells from its weakest family at once.</summary>
-    public static readonly Manner Expert = new(Swaps: true, SellsAfter: TimeSpan.Zero);
+    public static readonly Manner Expert = new(Swaps: true, SellsAfter: TimeSpan.Zero, NoticesPairsAfter: TimeSpan.Zero);
 
-    /// <summary>The newcomer merges what it sees, and sells its lowest turret only when it has been stuck for a minute.</summary>
-    public static readonly Manner Newcomer = new(Swaps: false, SellsAfter: TimeSpan.FromMinutes(1));
+    /// <summary>
+    /// The newcomer merges what it sees, once a pair has stood in view for a while, and sells its lowest turret only when it has
+    /// been stuck for a minute.
+    /// </summary>
+    public static readonly Manner Newcomer =
+        new(Swaps: false, SellsAfter: TimeSpan.FromMinutes(1), NoticesPairsAfter: TimeSpan.FromSeconds(10));
 
     /// <summary>A turret is idle for a moment after a move, so small gains are not worth one.</summary>
     private const double WorthASwap = 1.25;
 
     private DateTimeOffset? jammedSince;
+
+    /// <summary>Since when each turret has stood where it is, at its level.</summary>
+    private readonly Dictionary<TurretActor, (PosType Place, int Index, int Level, DateTimeOffset Since)> standing = [];
 
     private static CellsMgr Grid => Battle.GetCellsMgr;
 
@@ -21,6 +28,7 @@ internal sealed class TendingTheGrid(Hands hands, TendingTheGrid.Manner manner) 
         if (Battle.getIsUpGradeNow)
             return false;
         List<TurretActor> resting = [.. Grid.getTurrest.Where(turret => !turret.isMoverNow).OrderByDescending(Strength.Of)];
+        Watch(resting);
         bool isSettled = resting.Count == Grid.getTurrest.Count;
         if (Fill(resting) || Merge(resting) || (manner.Swaps && Swap(resting)) || Buy())
         {
@@ -43,11 +51,28 @@ internal sealed class TendingTheGrid(Hands hands, TendingTheGrid.Manner manner) 
     {
         foreach (TurretActor staying in BestPlacedFirst(turrets))
         {
-            if (turrets.Find(staying.CanMergeWith) is { } twin)
+            if (turrets.Find(other => staying.CanMergeWith(other) && HasBeenNoticed(staying) && HasBeenNoticed(other))
+                is { } twin)
+            {
                 return Hands.Drag(twin, staying);
+            }
         }
         return false;
     }
+
+    private void Watch(List<TurretActor> resting)
+    {
+        foreach (TurretActor gone in standing.Keys.Where(turret => !resting.Contains(turret)).ToList())
+            standing.Remove(gone);
+        foreach (TurretActor turret in resting)
+        {
+            var place = (turret.posType, turret.getPosIndex, turret.getNowLevel);
+            if (!standing.TryGetValue(turret, out var seen) || (seen.Place, seen.Index, seen.Level) != place)
+                standing[turret] = (place.posType, place.getPosIndex, place.getNowLevel, Hands.Now);
+        }
+    }
+
+    private bool HasBeenNoticed(TurretActor turret) => Hands.Now - standing[turret].Since >= manner.NoticesPairsAfter;
 
     private bool Swap(List<TurretActor> strongestFirst)
     {
@@ -93,5 +118,6 @@ internal sealed class TendingTheGrid(Hands hands, TendingTheGrid.Manner manner) 
 
     /// <param name="Swaps">Whether it moves turrets between slots, and sells by family.</param>
     /// <param name="SellsAfter">How long the grid must have been jammed before it sells.</param>
-    public sealed record Manner(bool Swaps, TimeSpan SellsAfter);
+    /// <param name="NoticesPairsAfter">How long both turrets of a pair must have stood in view before it merges them.</param>
+    public sealed record Manner(bool Swaps, TimeSpan SellsAfter, TimeSpan NoticesPairsAfter);
 }

@@ -17,6 +17,7 @@ public sealed class LevelItem : UIViewBase
     private SceneObject go_bg3 = null!;
     private SceneObject go_bg4 = null!;
     private SceneObject go_box = null!;
+    private SceneObject finger = null!;
     private Label la_num = null!;
     private int currLevel;
 
@@ -32,6 +33,7 @@ public sealed class LevelItem : UIViewBase
         go_bg3 = SwapChild("go_bg3");
         go_bg4 = SwapChild("go_bg4");
         go_box = SwapChild("go_box");
+        finger = SwapChild("go_bossTips/finger");
         la_num = SwapText("la_num");
         AddBtnClickListener(go_bossTips, OnClick);
     }
@@ -61,6 +63,7 @@ public sealed class LevelItem : UIViewBase
         la_num.Owner.SetActive(!isPrize);
         la_num.Text = $"{level.Chapter}";
         go_bossTips.SetActive(isBoss && myLevel == player.maxLevel && myLevel == player.curLevel + 1);
+        finger.SetActive(player.bossWayBack == 1);
     }
 
     public void Update3(int currLevel) => Update2(myLevel, currLevel);
@@ -96,6 +99,7 @@ public sealed class LevelItem : UIViewBase
     {
         if (PlayerSaveData.Instance.curLevel == myLevel)
             return;
+        PlayerSaveData.Instance.bossWayBack = 2;
         MainGameMgr.instance.PlayBoss(myLevel);
         UnShowBossTips();
     }

@@ -7,5 +7,8 @@ public sealed class LevelfinishCtrl() : WindowCtrl<LevelfinishCtrl, LevelfinishV
     public const int LostWithHintsState = 2;
     public const int LostState = 3;
 
+    /// <summary>The level to which a lost boss has sent the player back, with the boss waiting on the strip; else 0.</summary>
+    public int BackFromBoss { get; set; }
+
     public void SetState(int state) => mainView?.SetState(state);
 }

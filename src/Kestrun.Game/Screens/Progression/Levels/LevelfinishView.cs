@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Kestrun.Game.Screens.Progression;
 
 /// <summary>The end of a level: a banner that closes itself, or a panel of hints on how to grow stronger.</summary>
@@ -7,6 +9,9 @@ public sealed class LevelfinishView : UIBaseWindow
     private const int FirstTurretHintLevel = 10;
     private const int FirstTechnologyHintLevel = 50;
     private const float BannerSeconds = 1;
+
+    /// <summary>Long enough to read where a lost boss has left the player.</summary>
+    private const float BossNoteSeconds = 4;
     private const float ConfettiDelay = 0.25f;
 
     private readonly TimerSlot timer = new();
@@ -20,6 +25,10 @@ public sealed class LevelfinishView : UIBaseWindow
     private SceneObject go_isDouble = null!;
     private SceneObject go_upTowerItem = null!;
     private SceneObject go_upTechnology = null!;
+    private SceneObject advice = null!;
+    private Label bannerNote = null!;
+    private Label panelNote = null!;
+    private string noteFormat = "";
     private ParticleEmitter particle = null!;
 
     public override void OnShow()
@@ -31,6 +40,10 @@ public sealed class LevelfinishView : UIBaseWindow
         go_isDouble = SwapChild(Hint + "/go_isDouble");
         go_upTowerItem = SwapChild(Hint + " (1)");
         go_upTechnology = SwapChild(Hint + " (2)");
+        advice = SwapChild("go_loseObjectsp/bg/advice");
+        bannerNote = SwapText("go_loseObject/bossNote");
+        panelNote = SwapText("go_loseObjectsp/bg/bossNote");
+        noteFormat = bannerNote.Text;
         particle = Swap<ParticleEmitter>("go_winObject/effect_level_finish/Controller");
         particle.Stop();
         go_toButton1 = Bind(Hint + "/Panel/go_toButton1");
@@ -53,6 +66,7 @@ public sealed class LevelfinishView : UIBaseWindow
         go_winObject.SetActive(state == LevelfinishCtrl.WonState);
         go_loseObjectsp.SetActive(state == LevelfinishCtrl.LostWithHintsState);
         go_loseObject.SetActive(state == LevelfinishCtrl.LostState);
+        ShowWayBack(state == LevelfinishCtrl.WonState ? 0 : LevelfinishCtrl.Instance.BackFromBoss);
         switch (state)
         {
             case LevelfinishCtrl.WonState:
@@ -67,9 +81,21 @@ public sealed class LevelfinishView : UIBaseWindow
                 break;
             default:
                 AudioManager.instance.PlaySound(SoundId.LevelLost);
-                timer.OnceUnlessSet(BannerSeconds, OnClose);
+                timer.OnceUnlessSet(LevelfinishCtrl.Instance.BackFromBoss > 0 ? BossNoteSeconds : BannerSeconds, OnClose);
                 break;
         }
+    }
+
+    /// <summary>Says, after a lost boss, on which level the player now is and how to meet the boss again.</summary>
+    private void ShowWayBack(int level)
+    {
+        string note = string.Format(CultureInfo.InvariantCulture, noteFormat, level);
+        foreach (Label label in (Label[])[bannerNote, panelNote])
+        {
+            label.Text = note;
+            label.Owner.SetActive(level > 0);
+        }
+        advice.SetActive(level == 0);
     }
 
     public void OnClick(SceneObject go)
