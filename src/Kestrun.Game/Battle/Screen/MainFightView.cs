@@ -113,6 +113,9 @@ public sealed partial class MainFightView : UIBaseWindow
         SceneObject gmBtn = SwapChild("GmButton");
         AddBtnClickListener(gmBtn, _ => OpenCheats());
         gmBtn.SetActive(StartLogic.WorkMode is AppConst.WorkModeDef.Editor or AppConst.WorkModeDef.Debug);
+
+        // The frame counter is for those who work on the game; a player never sees it.
+        SwapChild("FrameCounter").SetActive(StartLogic.WorkMode != AppConst.WorkModeDef.Release);
     }
 
     private SceneObject Bind(string path, Action action, int sound = SoundId.Open)
