@@ -47,6 +47,13 @@ public sealed class LevelWindowTests
         using var game = At(level, best);
 
         Assert.Equal(strip, Strip(game));
+
+        // The pill ends just beyond the outermost markers, also at the ends of a chapter.
+        float[] markers = [.. game.Find("levelprogressbar/content").Children
+            .Where(marker => marker.LocalScale.X > 0).Select(marker => marker.Position.X)];
+        Rect pill = Placement.Of(game.Find("levelprogressbar/pill")).ScreenRect;
+        Assert.InRange(markers.Min() - pill.Min.X, 50, 90);
+        Assert.InRange(pill.Max.X - markers.Max(), 50, 90);
     }
 
     [Fact]
