@@ -13,6 +13,9 @@ public sealed class HurtNumberLayout : Component
     /// <summary>Logical pixels at the top of the screen that belong to the battle screen's purse, strip and buttons.</summary>
     private const float TopBand = 130;
 
+    /// <summary>Logical pixels on each side of the screen that belong to the battle screen's buttons.</summary>
+    private const float SideBand = 170;
+
     /// <summary>How far a number may stray from its hit, in its own widths and heights.</summary>
     private static readonly Vector2[] Steps = MakeSteps();
 
@@ -93,14 +96,14 @@ public sealed class HurtNumberLayout : Component
             select new Vector2(x, y)];
     }
 
-    /// <summary>The screen below its top band, or below the level strip where that reaches lower.</summary>
+    /// <summary>The screen within its bands of buttons, and below the level strip where that reaches lower.</summary>
     private Rect Room()
     {
         Rect screen = ToLayer(Canvas.Screen);
         float top = screen.Max.Y - TopBand;
         if (MainFightCtrl.Instance.mainView?.LevelStrip is { ActiveInHierarchy: true } strip && DrawnArea(strip) is { } area)
             top = Math.Min(top, ToLayer(area).Min.Y);
-        return screen with { Max = screen.Max with { Y = top } };
+        return new Rect(screen.Min + new Vector2(SideBand, 0), new Vector2(screen.Max.X - SideBand, top));
     }
 
     private void TakeObstacles()

@@ -15,7 +15,7 @@ public sealed class DamageNumberTests
             game.Tick();
             (string Text, Rect Box, SceneObject? Monster)[] numbers = [.. WholeNumbers()];
             mostAtOnce = Math.Max(mostAtOnce, numbers.Length);
-            Rect[] covers = [.. Badges(), .. StripParts(game)];
+            Rect[] covers = [.. Badges(), .. ScreenParts(game)];
 
             for (int i = 0; i < numbers.Length; i++)
             {
@@ -84,8 +84,11 @@ public sealed class DamageNumberTests
         .Where(image => !image.Additive && image.Owner.ActiveInHierarchy)
         .Select(image => Placement.Of(image.Owner).ScreenRect);
 
-    private static IEnumerable<Rect> StripParts(GameDriver game) => game.Find("levelprogressbar").GetAllInChildren<Image>()
-        .Where(image => image.Owner.ActiveInHierarchy && image.Owner.Name != "here")
+    /// <summary>The level strip, the purse and the buttons at the screen's sides, over which the numbers are drawn.</summary>
+    private static IEnumerable<Rect> ScreenParts(GameDriver game) =>
+        ((string[])["levelprogressbar", "jinb", "turret", "shopbutton", "keji", "shijie", "gengduo", "Autocompose", "jineng"])
+        .SelectMany(part => game.Find("MainFightView/" + part).GetAllInChildren<Image>())
+        .Where(image => image.Owner.ActiveInHierarchy && !image.Additive && image.Owner.Name != "here")
         .Select(image => Placement.Of(image.Owner).ScreenRect);
 
     private static float Area(Rect box) => box.IsEmpty ? 0 : box.Width * box.Height;
