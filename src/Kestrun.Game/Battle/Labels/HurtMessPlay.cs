@@ -25,6 +25,8 @@ public sealed class HurtMessPlay : UIViewBase
     private SceneObject body = null!;
     private FadeGroup fade = null!;
     private HurtNumberLayout? layout;
+    private Label? currHurtTxt;
+    private Vector3 landing;
 
     /// <summary>The monster that was hit, while the number shows.</summary>
     public SceneObject? Monster { get; private set; }
@@ -59,7 +61,7 @@ public sealed class HurtMessPlay : UIViewBase
         SetTxtHide();
         bool isCritical = ctr > 1;
         critical_bg.SetActive(isCritical);
-        Label text = isCritical ? ctrlHurt : styles.ElementAtOrDefault(type - 1) ?? styles[0];
+        Label text = currHurtTxt = isCritical ? ctrlHurt : styles.ElementAtOrDefault(type - 1) ?? styles[0];
         text.Text = MyUtil.ToNumUnit(GetHurtNum(hurtVaule, hurtypeLenth));
         text.Owner.SetActive(true);
         text.Alpha = 0;
@@ -70,7 +72,7 @@ public sealed class HurtMessPlay : UIViewBase
         layout = HurtNumberLayout.Of(Owner.Parent!);
         Monster = flow;
         Vector3 hit = Overlay.Over(flow.Position, Owner).Raised(Lift);
-        Vector3 landing = layout.Place(this, flow, hit, BoxAt(hit, text, isCritical));
+        landing = layout.Place(this, flow, hit, BoxAt(hit, text, isCritical));
         Owner.LocalPosition = Jitter(landing.Raised(Rise));
         Owner.LocalScale = Vector3.Zero;
 
@@ -83,11 +85,13 @@ public sealed class HurtMessPlay : UIViewBase
             .InsertCallback(PopSeconds + StaySeconds, () => Owner.SetActive(false));
     }
 
-    /// <summary>Fades out quickly, to make way for newer numbers.</summary>
+    /// <summary>Fades out quickly, to make way for newer numbers; one that is still coming in is first put where it lands.</summary>
     public void Leave()
     {
         layout?.Forget(this);
         Owner.KillTweens();
+        (Owner.LocalPosition, Owner.LocalScale) = (landing, new Vector3(Grown));
+        currHurtTxt?.Alpha = 1;
         fade.KillTweens();
         fade.Alpha = LeavingAlpha;
         new Sequence(Owner)
