@@ -22,6 +22,7 @@ public sealed class HurtNumberLayout : Component
     private readonly List<HurtMessPlay> shown = [];
     private readonly List<Rect> badges = [];
     private readonly List<Rect> bars = [];
+    private long obstaclesFrame = -1;
 
     public static HurtNumberLayout Of(SceneObject layer) => layer.GetOrAdd<HurtNumberLayout>();
 
@@ -106,8 +107,12 @@ public sealed class HurtNumberLayout : Component
         return new Rect(screen.Min + new Vector2(SideBand, 0), new Vector2(screen.Max.X - SideBand, top));
     }
 
+    /// <summary>Finds the badges and bars once in a frame, however many numbers it shows.</summary>
     private void TakeObstacles()
     {
+        if (obstaclesFrame == Time.Frame)
+            return;
+        obstaclesFrame = Time.Frame;
         badges.Clear();
         bars.Clear();
         foreach (SceneObject badge in UIManager.Instance.GetMarks.ChildSpan)
