@@ -2,7 +2,8 @@ namespace Kestrun.Game.Battle;
 
 /// <summary>
 /// Finds each new damage number a place of its own near its hit: clear of the other numbers, of the turrets' badges and of the
-/// battle screen's top band, and if it can be, of the monsters' bars. A monster shows a few numbers at most; the oldest make way.
+/// battle screen's strip and buttons, and if it can be, of the monsters' bars. A monster shows a few numbers at most; the oldest
+/// make way.
 /// </summary>
 /// <remarks>All places and boxes are in the local space of the layer that holds the numbers.</remarks>
 public sealed class HurtNumberLayout : Component
@@ -23,6 +24,7 @@ public sealed class HurtNumberLayout : Component
     private readonly List<Rect> badges = [];
     private readonly List<Rect> bars = [];
     private long obstaclesFrame = -1;
+    private Rect room;
 
     public static HurtNumberLayout Of(SceneObject layer) => layer.GetOrAdd<HurtNumberLayout>();
 
@@ -33,39 +35,18 @@ public sealed class HurtNumberLayout : Component
     public Vector3 Place(HurtMessPlay number, SceneObject monster, Vector3 hit, Rect box)
     {
         shown.Remove(number);
-        List<HurtMessPlay> own = shown.FindAll(other => other.Monster == monster);
-        for (int i = 0; i <= own.Count - PerMonster; i++)
-            own[i].Leave();
-
+        MakeWayFor(monster);
         TakeObstacles();
-        Rect room = Room();
-        Vector2 size = box.Size;
-        Vector2? found = null;
-        Vector2? roomOnly = null;
-        foreach (bool spareBars in (bool[])[true, false])
-        {
-            foreach (Vector2 step in Steps)
-            {
-                Vector2 shift = step * size;
-                Rect moved = Shifted(box, shift);
-                if (!Inside(moved, room) || Hits(moved, badges))
-                    continue;
-                roomOnly ??= shift;
-                if ((!spareBars || !Hits(moved, bars)) && !shown.Exists(other => Overlaps(moved, other.Box)))
-                {
-                    found = shift;
-                    break;
-                }
-            }
-            if (found is not null)
-                break;
-        }
 
         // When every place is taken, the newest still shows whole: what lies under it makes way.
-        Vector2 chosen = found ?? roomOnly ?? Clamped(box, room);
+        Vector2 chosen = Free(box, spareBars: true, spareNumbers: true) ?? Free(box, spareBars: false, spareNumbers: true)
+            ?? Free(box, spareBars: false, spareNumbers: false) ?? Clamped(box, room);
         number.Box = Shifted(box, chosen);
-        foreach (HurtMessPlay other in shown.FindAll(other => Overlaps(number.Box, other.Box)))
-            other.Leave();
+        for (int i = shown.Count - 1; i >= 0; i--)
+        {
+            if (Overlaps(number.Box, shown[i].Box))
+                shown[i].Leave();
+        }
         shown.Add(number);
         return hit + new Vector3(chosen, 0);
     }
@@ -75,7 +56,15 @@ public sealed class HurtNumberLayout : Component
 
     private static bool Overlaps(Rect a, Rect b) => !a.Intersect(b).IsEmpty;
 
-    private static bool Hits(Rect box, List<Rect> obstacles) => obstacles.Exists(obstacle => Overlaps(box, obstacle));
+    private static bool Hits(Rect box, List<Rect> obstacles)
+    {
+        foreach (Rect obstacle in obstacles)
+        {
+            if (Overlaps(box, obstacle))
+                return true;
+        }
+        return false;
+    }
 
     private static bool Inside(Rect box, Rect room) =>
         box.Min.X >= room.Min.X && box.Max.X <= room.Max.X && box.Min.Y >= room.Min.Y && box.Max.Y <= room.Max.Y;
@@ -85,6 +74,53 @@ public sealed class HurtNumberLayout : Component
     private static Vector2 Clamped(Rect box, Rect room) => new(
         Math.Clamp(box.Min.X, room.Min.X, Math.Max(room.Min.X, room.Max.X - box.Width)) - box.Min.X,
         Math.Min(box.Max.Y, room.Max.Y) - box.Max.Y);
+
+    /// <summary>The monster's oldest numbers leave, so that with the new one it shows no more than its share.</summary>
+    private void MakeWayFor(SceneObject monster)
+    {
+        int count = 0;
+        foreach (HurtMessPlay other in shown)
+        {
+            if (other.Monster == monster)
+                count++;
+        }
+
+        // A number that leaves drops out of the list.
+        for (int i = 0; i < shown.Count && count >= PerMonster;)
+        {
+            if (shown[i].Monster != monster)
+            {
+                i++;
+                continue;
+            }
+            shown[i].Leave();
+            count--;
+        }
+    }
+
+    /// <summary>The nearest shift that keeps the box in the room and off the badges, and what else it is asked to spare.</summary>
+    private Vector2? Free(Rect box, bool spareBars, bool spareNumbers)
+    {
+        foreach (Vector2 step in Steps)
+        {
+            Vector2 shift = step * box.Size;
+            Rect moved = Shifted(box, shift);
+            if (Inside(moved, room) && !Hits(moved, badges) && !(spareBars && Hits(moved, bars))
+                && !(spareNumbers && HitsShown(moved)))
+                return shift;
+        }
+        return null;
+    }
+
+    private bool HitsShown(Rect box)
+    {
+        foreach (HurtMessPlay other in shown)
+        {
+            if (Overlaps(box, other.Box))
+                return true;
+        }
+        return false;
+    }
 
     /// <summary>Up first, then to the sides, and below the hit only when nothing else is free.</summary>
     private static Vector2[] MakeSteps()
@@ -98,7 +134,7 @@ public sealed class HurtNumberLayout : Component
     }
 
     /// <summary>The screen within its bands of buttons, and below the level strip where that reaches lower.</summary>
-    private Rect Room()
+    private Rect FindRoom()
     {
         Rect screen = ToLayer(Canvas.Screen);
         float top = screen.Max.Y - TopBand;
@@ -107,36 +143,39 @@ public sealed class HurtNumberLayout : Component
         return new Rect(screen.Min + new Vector2(SideBand, 0), new Vector2(screen.Max.X - SideBand, top));
     }
 
-    /// <summary>Finds the badges and bars once in a frame, however many numbers it shows.</summary>
+    /// <summary>Finds the room, the badges and the bars once in a frame, however many numbers it shows.</summary>
     private void TakeObstacles()
     {
         if (obstaclesFrame == Time.Frame)
             return;
         obstaclesFrame = Time.Frame;
-        badges.Clear();
-        bars.Clear();
-        foreach (SceneObject badge in UIManager.Instance.GetMarks.ChildSpan)
+        room = FindRoom();
+        Collect(UIManager.Instance.GetMarks, badges);
+        Collect(UIManager.Instance.GetHpBars, bars);
+
+        void Collect(SceneObject layer, List<Rect> into)
         {
-            if (badge.ActiveInHierarchy && DrawnArea(badge) is { } area)
-                badges.Add(ToLayer(area));
-        }
-        foreach (SceneObject bar in UIManager.Instance.GetHpBars.ChildSpan)
-        {
-            if (bar.ActiveInHierarchy && DrawnArea(bar) is { } area)
-                bars.Add(ToLayer(area));
+            into.Clear();
+            foreach (SceneObject widget in layer.ChildSpan)
+            {
+                if (widget.ActiveInHierarchy && DrawnArea(widget) is { } area)
+                    into.Add(ToLayer(area));
+            }
         }
     }
 
     /// <summary>What the object's pictures cover on the screen; glows and rays do not count.</summary>
-    private static Rect? DrawnArea(SceneObject root)
+    private static Rect? DrawnArea(SceneObject node)
     {
-        Rect? area = null;
-        foreach (Image image in root.GetAllInChildren<Image>())
+        if (!node.ActiveSelf)
+            return null;
+        Rect? area = node.Get<Image>() is { Enabled: true, Additive: false, Sprite: not null }
+            ? Placement.Of(node).ScreenRect
+            : null;
+        foreach (SceneObject child in node.ChildSpan)
         {
-            if (!image.Enabled || image.Additive || image.Sprite is null || !image.Owner.ActiveInHierarchy)
-                continue;
-            Rect drawn = Placement.Of(image.Owner).ScreenRect;
-            area = area is { } sum ? new Rect(Vector2.Min(sum.Min, drawn.Min), Vector2.Max(sum.Max, drawn.Max)) : drawn;
+            if (DrawnArea(child) is { } drawn)
+                area = area is { } sum ? new Rect(Vector2.Min(sum.Min, drawn.Min), Vector2.Max(sum.Max, drawn.Max)) : drawn;
         }
         return area;
     }
