@@ -15,6 +15,13 @@ public sealed class CommicPerfab : GuideSequence
     [Setting] public float waitTimeFast { get; set; } = 0.2f;
     [Setting] public float waitTimeNormal { get; set; } = 1.5f;
 
+    /// <summary>Tells the player what a tap does: it hurries a page, and on the last one it closes the comic.</summary>
+    [Setting] public Label? txt_hint { get; set; }
+
+    [Setting] public string hurryHint { get; set; } = "";
+
+    [Setting] public string lastPageHint { get; set; } = "";
+
     /// <summary>Runs once, after the last page.</summary>
     public Action? guideComicEnd { get; set; }
 
@@ -51,6 +58,7 @@ public sealed class CommicPerfab : GuideSequence
             return;
         }
 
+        txt_hint?.Text = runIndex == go_step.Length - 1 ? lastPageHint : hurryHint;
         go_step[runIndex].Alpha = 0;
         go_step[runIndex].Owner.SetActive(true);
         FadeIn(waitTimeNormal);

@@ -13,18 +13,22 @@ public sealed class GuideWindowTests
         using var game = GameDriver.Start();
         game.RunFor(6);
         game.Restart();
-        int pages = GuideCtrl.Instance.mainView!.guidePerfab.comic_1.go_step.Length;
+        FadeGroup[] steps = GuideCtrl.Instance.mainView!.guidePerfab.comic_1.go_step;
         double start = Time.Now;
+        var hints = new HashSet<(bool OnLastPage, string Hint)>();
 
         game.WaitUntil(() =>
         {
+            if (game.IsShown("comic_1/Hint"))
+                hints.Add((steps[^1].Owner.ActiveSelf, game.TextOf("comic_1/Hint")));
             if (taps)
                 game.Click("comic_1/btn_click");
             return game.IsShown("LevelstartView");
         });
 
-        Assert.InRange((Time.Now - start) / pages, pageSeconds - 0.05, pageSeconds + 0.1);
+        Assert.InRange((Time.Now - start) / steps.Length, pageSeconds - 0.05, pageSeconds + 0.1);
         Assert.True(Player.isOpenGuide(GuideType.level_Comic_1));
+        Assert.Equal([(false, "Click to hurry"), (true, "Click to go on")], hints.Order());
     }
 
     [Fact]

@@ -6,9 +6,6 @@ namespace Kestrun.Harness;
 /// <summary>Steps written as text, played on a game that starts with the first step that needs it.</summary>
 public sealed class Script(DriverOptions options, TextWriter output) : IDisposable
 {
-    /// <summary>From this level on, a skipped-to player has turrets of all four families.</summary>
-    private const int MixedLineUpLevel = 40;
-
     private static readonly Verb[] Verbs =
     [
         new("set KEY VALUE", "store a preference: a number if it reads as one", (s, a) => s.Set(a[0], a[1])),
@@ -107,21 +104,7 @@ public sealed class Script(DriverOptions options, TextWriter output) : IDisposab
         Print($"{from.X:0} {from.Y:0} {to?.X:0} {to?.Y:0}".TrimEnd());
     }
 
-    private void SkipTo(int level)
-    {
-        var saved = new SavedGame(level).WithGold(level * level * 100);
-        int[] kinds = level < MixedLineUpLevel ? [SavedGame.FirstKind] : [103, 203, 303, 403];
-        if (level >= MixedLineUpLevel)
-        {
-            saved.WithFamily(SavedGame.FirstKind, inLineUp: false).WithFamily(ItemId.PlacingToolCard, level: 5);
-            Array.ForEach(kinds, kind => saved.WithFamily(kind));
-        }
-        for (var i = 0; i < Math.Min(8, level); i++)
-            saved.OnCell(i, 1 + i / 2, kinds[i % kinds.Length]);
-        for (var i = 0; i <= Math.Min(6, level / 6); i++)
-            saved.OnSlot(i, 3 + level / 4, kinds[i % kinds.Length]);
-        beforeStart = saved.ToPreferences();
-    }
+    private void SkipTo(int level) => beforeStart = SavedGame.Armed(level).ToPreferences();
 
     private void Resize(int width, int height)
     {

@@ -47,7 +47,7 @@ internal sealed class SheetCommand : Command
     private static T_UIItem.UID[] Battle(string into, bool photograph)
     {
         using var script = new Script(new DriverOptions(), Console.Out);
-        script.Run($"player {BattleLevel}; set FPS 0; wait 8");
+        script.Run($"player {BattleLevel}; wait 8");
         for (var i = 1; photograph && i <= 3; i++)
         {
             Shoot(script.Game, Path.Combine(into, $"battle-{i}.png"));
@@ -60,9 +60,7 @@ internal sealed class SheetCommand : Command
     /// <summary>A new player who follows the finger through every guide, photographed before each step.</summary>
     private static void Guides(string into)
     {
-        var quiet = new PreferenceStore();
-        quiet.SetInt("FPS", 0);
-        using var game = GameDriver.Start(new DriverOptions { Preferences = quiet });
+        using var game = GameDriver.Start();
         var player = PlayerSaveData.Instance;
         var shots = 0;
         var follower = new GuideFollower(game)
@@ -119,8 +117,14 @@ internal sealed class SheetCommand : Command
         try
         {
             using var script = new Script(new DriverOptions(), Console.Out);
-            script.Run($"player {BattleLevel}; set FPS 0; wait 4; open {window}; wait 1.5");
-            Shoot(script.Game, Path.Combine(into, $"window-{window}.png"));
+            script.Run($"player {BattleLevel}; wait 4");
+            if (WindowVisits.Visit(script, window))
+            {
+                Shoot(script.Game, Path.Combine(into, $"window-{window}.png"));
+                return;
+            }
+            Shoot(script.Game, Path.Combine(into, $"window-{window}-nodata.png"));
+            Console.Error.WriteLine($"{window}: opened without what its own screen hands it");
         }
         catch (Exception failure)
         {

@@ -8,6 +8,9 @@ public sealed class SavedGame
     /// <summary>The turret kind that every player starts with.</summary>
     public const int FirstKind = 101;
 
+    /// <summary>From this level on, a player made by <see cref="Armed"/> has turrets of all four families.</summary>
+    private const int MixedLineUpLevel = 40;
+
     private readonly PreferenceStore store = new();
     private readonly List<object> turrets = [];
     private readonly List<object> families = [];
@@ -16,6 +19,23 @@ public sealed class SavedGame
     {
         With("isFirst", 1).With("curLevel", level).With("maxLevel", level);
         With("guideTypeList", JsonSerializer.Serialize(Enum.GetValues<T_guide.GUIDE_TYPE>().Cast<int>().Where(id => id > 0)));
+    }
+
+    /// <summary>A player on a level with the gold, turret families and turrets that such a player would have.</summary>
+    public static SavedGame Armed(int level)
+    {
+        var saved = new SavedGame(level).WithGold(level * level * 100);
+        int[] kinds = level < MixedLineUpLevel ? [FirstKind] : [103, 203, 303, 403];
+        if (level >= MixedLineUpLevel)
+        {
+            saved.WithFamily(FirstKind, inLineUp: false).WithFamily(ItemId.PlacingToolCard, level: 5);
+            Array.ForEach(kinds, kind => saved.WithFamily(kind));
+        }
+        for (var i = 0; i < Math.Min(8, level); i++)
+            saved.OnCell(i, 1 + i / 2, kinds[i % kinds.Length]);
+        for (var i = 0; i <= Math.Min(6, level / 6); i++)
+            saved.OnSlot(i, 3 + level / 4, kinds[i % kinds.Length]);
+        return saved;
     }
 
     public SavedGame With(string key, int value)

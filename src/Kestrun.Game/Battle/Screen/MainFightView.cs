@@ -19,6 +19,9 @@ public sealed partial class MainFightView : UIBaseWindow
 
     public SceneObject shopbutton { get; private set; } = null!;
 
+    /// <summary>The level strip at the top of the screen.</summary>
+    public SceneObject LevelStrip { get; private set; } = null!;
+
     private static PlayerSaveData Player => PlayerSaveData.Instance;
 
     public override void OnShow()
@@ -27,6 +30,7 @@ public sealed partial class MainFightView : UIBaseWindow
         body = SwapChild("Body");
         upTxt = SwapText(Controls + "create/upTxt");
         levleTxt = SwapText(Controls + "create/levleTxt");
+        LevelStrip = SwapChild("Body/levelprogressbar");
         SwapView<LevelView>("Body/levelprogressbar/content");
         SwapView<NewmonsterView>("Body/newmonsterobject");
         fightSkill = SwapView<FightSkillView>("Body/jineng");
@@ -114,6 +118,9 @@ public sealed partial class MainFightView : UIBaseWindow
         SceneObject gmBtn = SwapChild("GmButton");
         AddBtnClickListener(gmBtn, _ => OpenCheats());
         gmBtn.SetActive(StartLogic.WorkMode is AppConst.WorkModeDef.Editor or AppConst.WorkModeDef.Debug);
+
+        // The frame counter is for those who work on the game; a player never sees it.
+        SwapChild("FrameCounter").SetActive(StartLogic.WorkMode != AppConst.WorkModeDef.Release);
     }
 
     private SceneObject Bind(string path, Action action, int sound = SoundId.Open)

@@ -20,6 +20,8 @@ public sealed class TechnologyResolveResultPrefab : Component
     [Setting] public Image? img_tech_icon { get; set; }
     [Setting] public Image? img_tech_icon_bg { get; set; }
     [Setting] public Label? txt_tech_desc { get; set; }
+    [Setting] public Label? txt_tech_name { get; set; }
+    [Setting] public Label? txt_tech_level { get; set; }
     [Setting] public Label txt_tech_count { get; set; } = null!;
 
     public void Show(ItemData itemData)
@@ -65,6 +67,8 @@ public sealed class TechnologyResolveResultPrefab : Component
         txt_tech_count.Text = $"x{count}";
         txt_tech_count.Owner.SetActive(false);
         txt_tech_desc?.Text = card.Cn_desc;
+        txt_tech_name?.Text = card.Science_name;
+        txt_tech_level?.Text = $"LV.{card.Level}";
         UIUtil.SetSprite(img_tech_icon, BundleName.ScienceIcons, card.Science_icon);
         UIUtil.SetSprite(img_tech_icon_bg, BundleName.ScienceBackgrounds, card.Science_icon_bg);
     }

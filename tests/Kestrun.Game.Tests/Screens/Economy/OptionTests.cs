@@ -22,11 +22,24 @@ public sealed class OptionTests : VisitFixture
     }
 
     [Theory]
+    [InlineData(AppConst.WorkModeDef.Release, false)]
+    [InlineData(AppConst.WorkModeDef.Develop, true)]
+    [InlineData(AppConst.WorkModeDef.Debug, true)]
+    public void OnlyThoseWhoWorkOnTheGameSeeAFrameCounter(AppConst.WorkModeDef mode, bool shown)
+    {
+        Start(InMode(mode));
+        Game.RunFor(2);
+
+        Assert.True(Player.FPS);
+        Assert.Equal(shown, Game.Describe().Contains(" FPS\"", StringComparison.Ordinal));
+    }
+
+    [Theory]
     [InlineData(1, 45)]
     [InlineData(3, 15)]
     public void TheFrameCounterCountsOnlyFramesThatAreDrawn(int framesPerPicture, int rate)
     {
-        Start();
+        Start(InMode(AppConst.WorkModeDef.Develop));
         for (int picture = 0; picture < 3 * rate; picture++)
         {
             Game.Tick(framesPerPicture);
@@ -49,11 +62,14 @@ public sealed class OptionTests : VisitFixture
         Assert.False(Game.IsShown("DtlBtn"));
     }
 
+    private DriverOptions InMode(AppConst.WorkModeDef mode) =>
+        Server.Options() with { Settings = new GameSettings { WorkMode = mode } };
+
     private IEnumerable<string> SwitchedOff() => new Dictionary<string, bool>
     {
         ["music"] = AudioManager.instance.MusicVolume > 0,
         ["sound"] = AudioManager.instance.SoundVolume > 0,
-        ["fps"] = Game.Find("FrameCounter").Require<Label>().Enabled,
+        ["fps"] = Player.FPS,
         ["ShutHurt"] = Player.isShowShutHurt,
     }.Where(setting => !setting.Value).Select(setting => setting.Key);
 }

@@ -27,6 +27,28 @@ public sealed class LevelWindowTests
         Assert.Equal(1, closings);
     }
 
+    [Theory]
+    [InlineData(4)]
+    [InlineData(188)]
+    public void TheStartBannerSetsTheWordAndTheNumberAsOneLineInTheMiddle(int level)
+    {
+        using var game = At(level);
+        LevelstartCtrl.Instance.OpenWindow();
+        game.RunFor(0.5);
+
+        Rect word = Letters(game.Find("go_normallevelObject/word").Require<Label>());
+        Rect number = Letters(game.Find("go_normallevelObject/la_numText").Require<Label>());
+        Rect ribbon = Placement.Of(game.Find("go_normallevelObject/ribbon")).ScreenRect;
+        Assert.InRange(number.Min.X - word.Max.X, 24, 48);
+        Assert.InRange((word.Min.X + number.Max.X) / 2 - ribbon.Center.X, -8, 8);
+
+        static Rect Letters(Label label)
+        {
+            Vector2 half = label.Layout.Size / 2;
+            return new Rect(-half, half).Transform(Placement.Of(label.Owner).ToScreen);
+        }
+    }
+
     [Fact]
     public void TheFirstBannerHasItsWholeTimeAfterTheLoadingScreen()
     {
@@ -48,6 +70,13 @@ public sealed class LevelWindowTests
         using var game = At(level, best);
 
         Assert.Equal(strip, Strip(game));
+
+        // The pill ends just beyond the outermost markers, also at the ends of a chapter.
+        float[] markers = [.. game.Find("levelprogressbar/content").Children
+            .Where(marker => marker.LocalScale.X > 0).Select(marker => marker.Position.X)];
+        Rect pill = Placement.Of(game.Find("levelprogressbar/pill")).ScreenRect;
+        Assert.InRange(markers.Min() - pill.Min.X, 50, 90);
+        Assert.InRange(pill.Max.X - markers.Max(), 50, 90);
     }
 
     [Fact]

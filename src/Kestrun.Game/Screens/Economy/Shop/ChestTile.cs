@@ -27,7 +27,7 @@ public abstract class ChestTile : OfferTile
 
     protected abstract void TakeFree(T_shop offer);
 
-    protected override void Buy(T_shop offer) => ShopPrompts.AskToBuy(offer.Cost(), offer.GrantChests);
+    protected override void Buy(T_shop offer) => ShopPrompts.AskToBuy(offer.Cost(), offer.Cn_name, offer.GrantChests);
 
     protected void ShowButton(bool free)
     {

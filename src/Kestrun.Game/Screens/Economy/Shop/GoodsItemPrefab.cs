@@ -58,8 +58,10 @@ public sealed class GoodsItemPrefab : OfferTile
 
     protected override void Buy(T_shop offer)
     {
-        if (CanBeTaken)
-            ShopPrompts.AskToBuy((ItemId.Diamond, price), GrantOf(offer, itemid));
+        if (!CanBeTaken)
+            return;
+        T_science card = Config.science[itemid];
+        ShopPrompts.AskToBuy((ItemId.Diamond, price), $"{card.Science_name} LV.{card.Level}", GrantOf(offer, itemid));
     }
 
     private static int PriceOf(T_shop offer, int level)

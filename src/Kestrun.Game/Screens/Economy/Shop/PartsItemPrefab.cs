@@ -14,7 +14,7 @@ public sealed class PartsItemPrefab : OfferTile
         txt_diamond.Text = $"{offer.Cost().Price}";
     }
 
-    protected override void Buy(T_shop offer) => ShopPrompts.AskToBuy(offer.Cost(), () =>
+    protected override void Buy(T_shop offer) => ShopPrompts.AskToBuy(offer.Cost(), offer.Cn_name, () =>
     {
         CoreMgr.AnalysEvent(offer.AnalysEventName);
         ShopChestResultCtrl.Instance.ShowChest(offer.ChestGroup[0], ShopChestResultCtrl.BoxType, 0);

@@ -134,7 +134,7 @@ public sealed class ShopDescPopViewPrefab : Component
 
     private void Buy()
     {
-        if (ShopPrompts.AskToBuy(shopGoods.Cost(), shopGoods.GrantChests))
+        if (ShopPrompts.AskToBuy(shopGoods.Cost(), shopGoods.Cn_name, shopGoods.GrantChests))
             ShopDescPopCtrl.Instance.Close();
     }
 }

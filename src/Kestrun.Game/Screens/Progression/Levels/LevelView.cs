@@ -3,11 +3,20 @@ namespace Kestrun.Game.Screens.Progression;
 /// <summary>The strip of markers on the battle screen that shows where the player stands in the chapter.</summary>
 public sealed class LevelView : UIViewBase
 {
+    /// <summary>Half the width of a marker at its resting size.</summary>
+    private const float MarkerReach = 41;
+
+    /// <summary>What the pill shows of itself beyond the outermost markers.</summary>
+    private const float PillMargin = 29;
+
     private readonly List<LevelItem> activateList = [];
     private int currLevel = -1;
+    private Placement? pill;
+    private Placement? track;
 
     public override void OnShow()
     {
+        (pill, track) = (Part("pill"), Part("track"));
         AddEventListener(EventMsg.LEVEL_START, UpdateEvent);
         AddEventListener(EventMsg.LEVEL_FINISH, UpdateEvent2);
         CreateItem();
@@ -35,6 +44,34 @@ public sealed class LevelView : UIViewBase
             activateList.Add(marker);
         }
     }
+
+    /// <summary>Fits the pill and its track to the markers that show, as they slide and grow.</summary>
+    protected override void LateUpdate()
+    {
+        (float left, float right) = (float.MaxValue, float.MinValue);
+        foreach (LevelItem marker in activateList)
+        {
+            float reach = MarkerReach * marker.Owner.LocalScale.X;
+            if (reach < 1)
+                continue;
+            float x = marker.Owner.LocalPosition.X;
+            (left, right) = (Math.Min(left, x - reach), Math.Max(right, x + reach));
+        }
+        if (left > right)
+            return;
+        Fit(track, left, right);
+        Fit(pill, left - PillMargin, right + PillMargin);
+
+        void Fit(Placement? part, float from, float to)
+        {
+            if (part is null)
+                return;
+            part.Size = part.Size with { X = to - from };
+            part.AnchoredPosition = part.AnchoredPosition with { X = Owner.LocalPosition.X + (from + to) / 2 };
+        }
+    }
+
+    private Placement? Part(string name) => Owner.Parent?.Find(name) is { } part ? Placement.Of(part) : null;
 
     public void UpdateLevel(int newLevel)
     {

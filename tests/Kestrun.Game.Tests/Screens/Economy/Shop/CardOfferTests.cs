@@ -19,6 +19,11 @@ public sealed class CardOfferTests
 
         game.DoubleClick("Cards/Card1/btn_free");
         game.WatchVideo();
+
+        // The reward names the card and its level, as the offer did.
+        Assert.Equal(
+            [game.TextOf("Cards/Card1/Name"), game.TextOf("Cards/Card1/Level/Text")],
+            [game.TextOf("TechnologyResolveResultView/go_tech/Name"), game.TextOf("TechnologyResolveResultView/go_tech/Level/Text")]);
         TechnologyResolveResultCtrl.Instance.Close();
         game.Click("Cards/Card2/btn_diamond");
         game.Answer("OkBtn");

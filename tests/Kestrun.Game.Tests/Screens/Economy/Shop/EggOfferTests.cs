@@ -70,6 +70,7 @@ public sealed class EggOfferTests
         using GameDriver game = InShop();
         CountGrantsOf(offer);
         int price = PriceOf(offer);
+        string name = game.TextOf(tile + "/Name");
 
         Assert.Equal((price - 1, 0), Buy(price - 1, "OkBtn"));
         Assert.Equal((price, 0), Buy(price, "NotBtn"));
@@ -83,6 +84,8 @@ public sealed class EggOfferTests
             if (inPopUp && !game.IsShown(PopUp))
                 Describe(game, tile);
             game.Click((inPopUp ? PopUp : tile) + "/btn_diamond");
+            if (purse == price)
+                Assert.Equal($"Spend {price} diamonds on {name}?", game.TextOf("MessageBoxWindow/detail"));
             game.Answer(answer, twice: purse == price && answer == "OkBtn");
             return (Player.diamondCount, Player.partsCount);
         }
