@@ -53,7 +53,8 @@ public sealed class SaveNoticeTests : IDisposable
         var obstacle = Directory.CreateDirectory(MainPath + ".tmp");
         using var file = new PreferenceFile(folder, _ => { });
         using GameDriver game = GameDriver.Start(OnFile(file) with { WindowSize = (1280, 720) });
-        game.AfterFrame = () => file.Update(Time.RealNow);
+        // Each frame's write is waited for, so that what the screen shows does not hang on the pool's threads.
+        game.AfterFrame = () => file.Flush();
         PlayerSaveData.Instance.AddGoldCount(5);
 
         game.WaitUntil(() => game.IsShown("SaveNotice/Panel"), 3);
