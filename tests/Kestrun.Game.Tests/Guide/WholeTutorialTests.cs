@@ -4,10 +4,14 @@ namespace Kestrun.Game.Tests.Guide;
 
 public sealed class WholeTutorialTests
 {
-    [Fact]
-    public void ANewPlayerWhoFollowsTheFingerMeetsEveryGuideAndGetsWhatEachPromises()
+    /// <summary>Each step is looked over at the usual shape, the squarest and the widest.</summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    [InlineData(2560, 1080)]
+    public void ANewPlayerWhoFollowsTheFingerMeetsEveryGuideAndGetsWhatEachPromises(int width, int height)
     {
-        using var game = GameDriver.Start();
+        using var game = GameDriver.Start(new DriverOptions { WindowSize = (width, height) });
         var guide = new GuideFollower(game) { BeforeStep = CheckLayout };
         guide.Finish(GuideType.level_Compose_4);
         Assert.Equal(4, Assert.Single(Runner.GetMapTurret()).getNowLevel);
