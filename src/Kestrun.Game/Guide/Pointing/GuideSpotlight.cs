@@ -64,6 +64,9 @@ public sealed class GuideSpotlight : Component
     private const string BlankSprite = "blank";
     private const string PanelSprite = "panel";
 
+    /// <summary>The red dot that tells of something new, which counts as much as a text.</summary>
+    private const string NoticeSprite = "dot";
+
     /// <summary>From this font size on, a text is a heading or a title, and hiding it counts twice.</summary>
     private const float HeadingSize = 40;
     private const float HeadingWeight = 2;
@@ -248,8 +251,8 @@ public sealed class GuideSpotlight : Component
         float cost = Vector2.DistanceSquared(tip, control.Center) * OffCentreCost;
         foreach ((Rect seen, float weight, Seen kind) in content)
         {
-            bool isOwn = kind == Seen.OwnText || area.Contains(seen.Center);
-            float hiding = kind == Seen.Frame ? 0 : isOwn && kind != Seen.Other ? OwnTextWeight : weight;
+            bool isOwn = kind == Seen.OwnText || (kind == Seen.Text && area.Contains(seen.Center));
+            float hiding = kind == Seen.Frame ? 0 : isOwn ? OwnTextWeight : weight;
             if (hiding > 0)
                 cost += HandCovers(hiding == OwnTextWeight ? Grown(seen, CaptionMargin) : seen, tip, mirror) * hiding;
         }
@@ -396,6 +399,7 @@ public sealed class GuideSpotlight : Component
             {
                 Label { Text.Length: > 0 } label => (TextArea(label), label.Layout.FontSize >= HeadingSize ? HeadingWeight : 1),
                 Control control => (control.Placement.ScreenRect, ControlWeight),
+                Image { Alpha: > 0.5f, Sprite.Name: NoticeSprite } notice => (notice.Placement.ScreenRect, 1),
                 Image { Alpha: > 0.5f } picture when IsSeen(picture) => (picture.Placement.ScreenRect, PictureWeight),
                 Image picture => (picture.Placement.ScreenRect, 0f),
                 _ => (default, 0f),
@@ -412,9 +416,14 @@ public sealed class GuideSpotlight : Component
             CollectBattle();
     }
 
-    /// <summary>A text of the control that the step points at, or any other.</summary>
-    private Seen Kind(Component widget) =>
-        widget is not Label ? Seen.Other : Target is { } target && target.IsAlive() && widget.Owner.IsWithin(target.Owner) ? Seen.OwnText : Seen.Text;
+    /// <summary>A text of the control that the step points at, or any other text or red dot.</summary>
+    private Seen Kind(Component widget) => widget switch
+    {
+        Label when Target is { } target && target.IsAlive() && widget.Owner.IsWithin(target.Owner) => Seen.OwnText,
+        Label => Seen.Text,
+        Image { Sprite.Name: NoticeSprite } => Seen.Notice,
+        _ => Seen.Other,
+    };
 
     /// <summary>A window's edge: whatever lies across it looks as if it had slipped.</summary>
     private void AddFrame(Rect panel)
@@ -490,6 +499,7 @@ public sealed class GuideSpotlight : Component
         Other,
         Text,
         OwnText,
+        Notice,
         Frame,
     }
 }
