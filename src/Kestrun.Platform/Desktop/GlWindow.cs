@@ -80,7 +80,8 @@ public sealed unsafe class GlWindow : IDisposable
 
         float scale = StartingScale();
         var window = new GlWindow(title, (int)(UsualWidth * scale), (int)(UsualHeight * scale),
-            SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN);
+            SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY
+            | SDL_WindowFlags.SDL_WINDOW_HIDDEN);
 
         // Limits set on a window that shows wait for its last resize to land, and so undo one that the player or the window
         // manager makes meanwhile.
@@ -114,7 +115,7 @@ public sealed unsafe class GlWindow : IDisposable
 
     public void Present() => SDL_GL_SwapWindow(Handle);
 
-    /// <summary>Keeps the window from being made smaller than <see cref="SmallestWidth"/> by <see cref="SmallestHeight"/> pixels.</summary>
+    /// <summary>Keeps the window at least <see cref="SmallestWidth"/> by <see cref="SmallestHeight"/> pixels.</summary>
     public void KeepReadable()
     {
         float density = Math.Max(1, SDL_GetWindowPixelDensity(Handle));

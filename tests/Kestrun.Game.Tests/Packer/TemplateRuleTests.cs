@@ -25,7 +25,8 @@ public sealed class TemplateRuleTests
         foreach (var (asset, spoil, _) in Mistakes)
             spoil(content.Named(asset).Select(found => found.Value).OfType<SceneObject>().Single());
 
-        foreach (var rule in (IContentRule[])[new PointerAndDepthRule(), new FirstSceneRule(), new MapsRule(), new ReadableTextRule()])
+        IContentRule[] rules = [new PointerAndDepthRule(), new FirstSceneRule(), new MapsRule(), new ReadableTextRule()];
+        foreach (var rule in rules)
             rule.Check(content);
 
         Assert.All(Mistakes, mistake => Assert.Single(content.Problems.All, found => found.Message.Contains(mistake.Message)));

@@ -38,7 +38,7 @@ internal sealed class SheetCommand : Command
     };
 
     public SheetCommand()
-        : base("sheet", $"Photograph a battle on level {BattleLevel}, every step of the tutorial and each window, {Width} by {Height}.")
+        : base("sheet", $"Photograph a battle on level {BattleLevel}, every tutorial step and each window at {Width}x{Height}.")
     {
         Add(folder);
         Add(screen);

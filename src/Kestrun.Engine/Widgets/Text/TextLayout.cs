@@ -80,7 +80,8 @@ public sealed class TextLayout
 
     /// <summary>
     /// Breaks the lines as evenly as the same number of them allows, and rather where a phrase ends than inside one. A text of
-    /// many words, or of a script without spaces, gets the narrowest width that needs no more lines than <paramref name="width"/>.
+    /// many words, or of a script without spaces, gets the narrowest width that needs no more lines than
+    /// <paramref name="width"/>.
     /// </summary>
     private float Balance(float width)
     {
@@ -108,7 +109,7 @@ public sealed class TextLayout
     /// <summary>The most places where a line may start that <see cref="Balance"/> weighs one against another.</summary>
     private const int MaxPhraseBreaks = 48;
 
-    /// <summary>What a break inside a phrase costs, and one that parts a word from the word it belongs to, in squared lines.</summary>
+    /// <summary>What a break inside a phrase costs, and one between two words that belong together, in squared lines.</summary>
     private const float InPhrase = 0.15f;
     private const float InWord = 0.5f;
 
@@ -193,7 +194,10 @@ public sealed class TextLayout
         return width;
     }
 
-    /// <summary>Nothing after a phrase's end; more before a number, which belongs to the word before it, or after an article.</summary>
+    /// <summary>
+    /// Nothing after a phrase's end; more before a number, which goes with the word before, or after a word such as "the",
+    /// which goes with the word after.
+    /// </summary>
     private float BreakCost(int next)
     {
         ReadOnlySpan<Glyph> glyphs = CollectionsMarshal.AsSpan(placed);

@@ -55,9 +55,6 @@ public sealed class GuideSpotlight : Component
     /// <summary>What each logical pixel of distance beyond the light's side costs, in square logical pixels hidden.</summary>
     private const float FarCost = 4;
 
-    /// <summary>A hand that reaches in from past the screen's edge costs this for each square logical pixel cut off.</summary>
-    private const float OffScreenCost = 0.1f;
-
     /// <summary>Around the centres of the grid's cells: half a cell, and the height of a turret.</summary>
     private const float GridMargin = 64;
 
@@ -86,7 +83,7 @@ public sealed class GuideSpotlight : Component
     /// </summary>
     private const int SearchFrames = 6;
 
-    /// <summary>The ways that the hand may be turned: from the lower right, the upper right, the lower left and the upper left.</summary>
+    /// <summary>The ways that the hand may be turned: from the lower right, upper right, lower left and upper left.</summary>
     private static readonly Vector2[] Flips = [Vector2.One, new(1, -1), new(-1, 1), new(-1, -1)];
 
     /// <summary>Where the speech may go, as fractions of its reach from the light, towards the middle of the screen.</summary>
@@ -139,7 +136,8 @@ public sealed class GuideSpotlight : Component
     {
         if (Camera.Main is not { } camera)
             return;
-        (Vector2 from, Vector2 to) = (camera.WorldToScreen(start.Raised(startLift)).XY(), camera.WorldToScreen(end.Raised(endLift)).XY());
+        Vector2 from = camera.WorldToScreen(start.Raised(startLift)).XY();
+        Vector2 to = camera.WorldToScreen(end.Raised(endLift)).XY();
         (Vector2 startGround, Vector2 endGround) = (camera.WorldToScreen(start).XY(), camera.WorldToScreen(end).XY());
         dragLight = new Rect(Vector2.Min(startGround, endGround) - new Vector2(DragMargin),
             Vector2.Max(startGround, endGround) + new Vector2(DragMargin));
@@ -218,14 +216,19 @@ public sealed class GuideSpotlight : Component
 
     /// <summary>
     /// The fingertip rests on the control, and the hand comes in from the side where it stays whole on the screen and hides the
-    /// least: of the control's own caption above all, then of what lies beside it. The hand moves only for a clearly better place.
+    /// least: of the control's own caption above all, then of what lies beside it. The hand moves only for a clearly better
+    /// place.
     /// </summary>
     private (Vector2 At, Vector2 Mirror) BestHold(Rect control, Rect area)
     {
         (Vector2 at, Vector2 mirror) best = hold ?? (new Vector2(0.5f), Flips[0]);
         (bool whole, float cost) least = (false, float.MaxValue);
         if (hold is var (keptAt, keptMirror))
-            least = (IsOnScreen(control.At(keptAt), keptMirror), HandCost(control, area, keptAt, keptMirror) - Wander);
+        {
+            bool whole = IsOnScreen(control.At(keptAt), keptMirror);
+            float cost = whole ? HandCost(control, area, keptAt, keptMirror) - Wander : Outside(control.At(keptAt), keptMirror);
+            least = (whole, cost);
+        }
         foreach (Vector2 flip in Flips)
         {
             foreach (float x in TipPlaces)
@@ -251,10 +254,10 @@ public sealed class GuideSpotlight : Component
         float cost = Vector2.DistanceSquared(tip, control.Center) * OffCentreCost;
         foreach ((Rect seen, float weight, Seen kind) in content)
         {
-            bool isOwn = kind == Seen.OwnText || (kind == Seen.Text && area.Contains(seen.Center));
-            float hiding = kind == Seen.Frame ? 0 : isOwn ? OwnTextWeight : weight;
-            if (hiding > 0)
-                cost += HandCovers(hiding == OwnTextWeight ? Grown(seen, CaptionMargin) : seen, tip, mirror) * hiding;
+            if (kind == Seen.OwnText || (kind == Seen.Text && area.Contains(seen.Center)))
+                cost += HandCovers(Grown(seen, CaptionMargin), tip, mirror) * OwnTextWeight;
+            else if (kind != Seen.Frame && weight > 0)
+                cost += HandCovers(seen, tip, mirror) * weight;
         }
         return cost;
     }
@@ -435,7 +438,7 @@ public sealed class GuideSpotlight : Component
         content.Add((panel with { Min = new Vector2(panel.Min.X, panel.Max.Y - width.Y) }, FrameWeight, Seen.Frame));
     }
 
-    /// <summary>The merge grid, the slots and their turrets are the world's, not widgets, and what most guides are about.</summary>
+    /// <summary>The merge grid, the slots and their turrets are the world's, not widgets, and what most guides show.</summary>
     private void CollectBattle()
     {
         MainGameMgr runner = MainGameMgr.instance;

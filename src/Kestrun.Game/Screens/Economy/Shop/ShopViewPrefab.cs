@@ -8,7 +8,7 @@ public sealed partial class ShopViewPrefab : Component
     private bool isFirst = true;
     private bool isOpening;
 
-    /// <summary>How far below a section's top the list may begin before the section counts as cut, and the room above a title.</summary>
+    /// <summary>How far into a section the list may begin before the section counts as cut, and the room above a title.</summary>
     private const float CutSlack = 48;
     private const float TitleRoom = 8;
 

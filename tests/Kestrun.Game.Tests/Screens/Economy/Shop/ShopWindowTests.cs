@@ -108,7 +108,7 @@ public sealed class ShopWindowTests
         Assert.Single(gains, gained => gained);
     }
 
-    /// <summary>Each shape opens the list at a section's title, and points up to the cards only while none of them shows.</summary>
+    /// <summary>Each shape opens the list at a section's title, and points up to the cards only while none shows.</summary>
     [Theory]
     [InlineData(1280, 720, false)]
     [InlineData(1024, 768, true)]
