@@ -68,8 +68,12 @@ public sealed class GuideSpotlight : Component
     private const float HeadingSize = 40;
     private const float HeadingWeight = 2;
 
-    /// <summary>A control counts for less than a text, since what is left of it can still be found and pressed.</summary>
+    /// <summary>
+    /// A control counts for less than a text, since what is left of it can still be found and pressed; one no wider than this
+    /// counts as a text.
+    /// </summary>
     private const float ControlWeight = 0.1f;
+    private const float SmallControl = 128;
 
     /// <summary>A picture counts for less than a text or a control, since a glimpse of it is enough.</summary>
     private const float PictureWeight = 0.1f;
@@ -401,7 +405,7 @@ public sealed class GuideSpotlight : Component
             (Rect seen, float weight) = component switch
             {
                 Label { Text.Length: > 0 } label => (TextArea(label), label.Layout.FontSize >= HeadingSize ? HeadingWeight : 1),
-                Control control => (control.Placement.ScreenRect, ControlWeight),
+                Control control => (control.Placement.ScreenRect, IsSmall(control) ? 1 : ControlWeight),
                 Image { Alpha: > 0.5f, Sprite.Name: NoticeSprite } notice => (notice.Placement.ScreenRect, 1),
                 Image { Alpha: > 0.5f } picture when IsSeen(picture) => (picture.Placement.ScreenRect, PictureWeight),
                 Image picture => (picture.Placement.ScreenRect, 0f),
@@ -454,6 +458,9 @@ public sealed class GuideSpotlight : Component
             content.Add((slot, slots[i].GetIsLock ? PictureWeight : 1, Seen.Other));
         }
     }
+
+    /// <summary>Whether it is a small button, such as a round one, of which a part hidden is a good part.</summary>
+    private static bool IsSmall(Control control) => Area(control.Placement.ScreenRect) <= SmallControl * SmallControl;
 
     /// <summary>Whether a picture shows anything: the kit's blank one only catches the pointer.</summary>
     private static bool IsSeen(Image picture) => picture.Sprite is { Name: not BlankSprite };
