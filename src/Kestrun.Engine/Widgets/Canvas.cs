@@ -12,6 +12,9 @@ public sealed class Canvas : Widget
     /// <inheritdoc cref="Width"/>
     public const int Height = 1080;
 
+    /// <summary>The size under which no text of the interface is set, in logical pixels.</summary>
+    public const float SmallestText = 24;
+
     private static readonly RuntimeLocal<Vector2> ScreenSize = new(() => new Vector2(Width, Height));
 
     /// <summary>

@@ -89,6 +89,10 @@ public sealed unsafe class DesktopLoop(GlWindow window, QuitSignals signals) : I
             _ = Application.KeepScreenAwake ? SDL_DisableScreenSaver() : SDL_EnableScreenSaver();
 
         var (width, height) = window.PixelSize;
+
+        // The first frame at a new size takes long, while its pictures are drawn anew at their new scale.
+        if (renderer.ShowLastFrame(width, height))
+            window.Present();
         renderer.DrawToWindow(width, height);
         window.Present();
         if (Time.Frame == steps)

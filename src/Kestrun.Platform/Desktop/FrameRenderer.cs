@@ -27,6 +27,20 @@ public sealed class FrameRenderer(GL gl) : IDisposable
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
     }
 
+    /// <summary>
+    /// When the window has taken another size since the last frame, fills it with that frame, scaled to cover it, so that no
+    /// part of it stays black until the next frame is drawn.
+    /// </summary>
+    /// <returns>Whether there was such a frame to show.</returns>
+    public bool ShowLastFrame(int width, int height)
+    {
+        if (finished is null || (finished.Width == width && finished.Height == height))
+            return false;
+        finished.CoverTo(0, width, height);
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+        return true;
+    }
+
     /// <summary>Draws a frame and reads it back as RGBA, bottom row first.</summary>
     public void DrawToPixels(int width, int height, Span<byte> pixels)
     {

@@ -10,6 +10,15 @@ public sealed unsafe class GlWindow : IDisposable
     private const int UsualWidth = 1280;
     private const int UsualHeight = 720;
 
+    /// <summary>How many pixels tall the smallest text of the interface stays, however small the window is made.</summary>
+    public const float ReadablePixels = 12;
+
+    /// <summary>The smallest window, in pixels, in which the smallest text is still <see cref="ReadablePixels"/> tall.</summary>
+    public const int SmallestWidth = (int)(Canvas.Width * ReadablePixels / Canvas.SmallestText);
+
+    /// <inheritdoc cref="SmallestWidth"/>
+    public const int SmallestHeight = (int)(Canvas.Height * ReadablePixels / Canvas.SmallestText);
+
     private readonly SDL_GLContextState* context;
 
     private GlWindow(string title, int width, int height, SDL_WindowFlags flags)
@@ -71,8 +80,13 @@ public sealed unsafe class GlWindow : IDisposable
 
         float scale = StartingScale();
         var window = new GlWindow(title, (int)(UsualWidth * scale), (int)(UsualHeight * scale),
-            SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
-        SDL_SetWindowMinimumSize(window.Handle, UsualWidth / 4, UsualHeight / 4);
+            SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY
+            | SDL_WindowFlags.SDL_WINDOW_HIDDEN);
+
+        // Limits set on a window that shows wait for its last resize to land, and so undo one that the player or the window
+        // manager makes meanwhile.
+        window.KeepReadable();
+        SDL_ShowWindow(window.Handle);
         SDL_GL_SetSwapInterval(1);
         return window;
     }
@@ -100,6 +114,13 @@ public sealed unsafe class GlWindow : IDisposable
     public static nint FindFunction(string name) => SDL_GL_GetProcAddress(name);
 
     public void Present() => SDL_GL_SwapWindow(Handle);
+
+    /// <summary>Keeps the window at least <see cref="SmallestWidth"/> by <see cref="SmallestHeight"/> pixels.</summary>
+    public void KeepReadable()
+    {
+        float density = Math.Max(1, SDL_GetWindowPixelDensity(Handle));
+        SDL_SetWindowMinimumSize(Handle, (int)Math.Ceiling(SmallestWidth / density), (int)Math.Ceiling(SmallestHeight / density));
+    }
 
     public void Dispose()
     {

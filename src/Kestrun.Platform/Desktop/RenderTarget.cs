@@ -32,6 +32,17 @@ internal sealed class RenderTarget : IDisposable
             BlitFramebufferFilter.Nearest);
     }
 
+    /// <summary>Scales the picture evenly, so that it covers an area of that size with its middle in the area's middle.</summary>
+    public void CoverTo(uint framebuffer, int width, int height)
+    {
+        float scale = Math.Max((float)width / Width, (float)height / Height);
+        (int x, int y) = ((int)(width - Width * scale) / 2, (int)(height - Height * scale) / 2);
+        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, Handle);
+        gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, framebuffer);
+        gl.BlitFramebuffer(0, 0, Width, Height, x, y, width - x, height - y, ClearBufferMask.ColorBufferBit,
+            BlitFramebufferFilter.Linear);
+    }
+
     public void Dispose()
     {
         gl.DeleteFramebuffer(Handle);

@@ -53,6 +53,9 @@ internal sealed unsafe class WindowInput(GlWindow window, InputQueue queue)
             case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST or SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED:
                 queue.LoseFocus();
                 break;
+            case SDL_EventType.SDL_EVENT_WINDOW_DISPLAY_SCALE_CHANGED:
+                window.KeepReadable();
+                break;
         }
     }
 

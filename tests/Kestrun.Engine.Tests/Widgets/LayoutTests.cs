@@ -108,12 +108,15 @@ public class LayoutTests : WidgetFixture
     }
 
     [Theory]
-    [InlineData(false, "Now merge the two level |2s.")]
-    [InlineData(true, "Now merge the |two level 2s.")]
-    public void BalancedTextLeavesNoWordAloneOnItsLastLine(bool balance, string lines)
+    [InlineData("Now merge the two level 2s.", false, "Now merge the two level |2s.")]
+    [InlineData("Now merge the two level 2s.", true, "Now merge the two |level 2s.")]
+    [InlineData("Merge the two level 3s to reach level 4!", true, "Merge the two level 3s |to reach level 4!")]
+    [InlineData("Last one. Four is a good start.", true, "Last one. |Four is a good start.")]
+    [InlineData("Hi, this line is long and even.", true, "Hi, this line is |long and even.")]
+    public void BalancedTextBreaksEvenlyBetweenPhrases(string text, bool balance, string lines)
     {
         var label = Make<Label>(250, 100);
-        (label.Text, label.Wrap, label.Balance, label.Size) = ("Now merge the two level 2s.", true, balance, 20);
+        (label.Text, label.Wrap, label.Balance, label.Size) = (text, true, balance, 20);
         Assert.Equal((lines, 20f), (Lines(label), label.Layout.FontSize));
     }
 

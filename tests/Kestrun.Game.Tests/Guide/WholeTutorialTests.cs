@@ -4,10 +4,14 @@ namespace Kestrun.Game.Tests.Guide;
 
 public sealed class WholeTutorialTests
 {
-    [Fact]
-    public void ANewPlayerWhoFollowsTheFingerMeetsEveryGuideAndGetsWhatEachPromises()
+    /// <summary>Each step is looked over at the usual shape, the squarest and the widest.</summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    [InlineData(2560, 1080)]
+    public void ANewPlayerWhoFollowsTheFingerMeetsEveryGuideAndGetsWhatEachPromises(int width, int height)
     {
-        using var game = GameDriver.Start();
+        using var game = GameDriver.Start(new DriverOptions { WindowSize = (width, height) });
         var guide = new GuideFollower(game) { BeforeStep = CheckLayout };
         guide.Finish(GuideType.level_Compose_4);
         Assert.Equal(4, Assert.Single(Runner.GetMapTurret()).getNowLevel);
@@ -62,13 +66,22 @@ public sealed class WholeTutorialTests
         Assert.True(text.Text != "" && !text.Layout.Overflows, $"{name} has no readable text");
         Assert.True(speech.Intersect(Canvas.Screen) == speech, $"{name} speaks off the screen");
         Assert.True(speech.Intersect(step.Light.ScreenRect).IsEmpty, $"{name} covers what it points at");
+        Placement hand = step.Finger.Owner.Find("Hand")!.Require<Placement>();
+        Assert.True(hand.ScreenRect.Intersect(Canvas.Screen) == hand.ScreenRect, $"{name} points from off the screen");
         if (step.Gesture.To is null)
+        {
             Assert.True(step.Target?.Contains(step.Gesture.From), $"{name} does not point at {step.Control.Path}");
+
+            // The finger leaves the caption of what it points at readable.
+            string[] covered = [.. step.Target!.Owner.GetAllInChildren<Label>()
+                .Where(label => label.Text.Trim() != "" && Covered(TextArea(label), hand) > 1 / 3f)
+                .Select(label => $"'{label.Text}'")];
+            Assert.True(covered.Length == 0, $"{name} points through {string.Join(", ", covered)}");
+        }
 
         // Nor does it hide a text that it does not point at, on the window that it is about: the speech and the hand leave
         // half of each in view.
         SceneObject guide = step.Owner.GetInParent<UIBaseWindow>()!.Owner;
-        Rect hand = step.Finger.Owner.Find("Hand")!.Require<Placement>().ScreenRect;
         WidgetEntry[] beneath = [.. Runtime.Current.Get<WidgetTree>().Collect().ToArray()
             .Where(entry => entry.Context.Alpha > 0.5f && !entry.Component.Owner.IsWithin(guide))];
         int dimmed = Array.FindLastIndex(beneath, entry => entry.Component is Image picture
@@ -85,6 +98,19 @@ public sealed class WholeTutorialTests
     {
         Rect both = area.Intersect(cover);
         return both.IsEmpty ? 0 : both.Width * both.Height / (area.Width * area.Height);
+    }
+
+    /// <summary>The share of the area that lies under the hand's picture, turned as it is.</summary>
+    private static float Covered(Rect area, Placement hand)
+    {
+        const int Points = 10;
+        int under = 0;
+        for (int i = 0; i < Points; i++)
+        {
+            for (int j = 0; j < Points; j++)
+                under += hand.Contains(area.At(new Vector2((i + 0.5f) / Points, (j + 0.5f) / Points))) ? 1 : 0;
+        }
+        return under / (float)(Points * Points);
     }
 
     private static Rect TextArea(Label label)

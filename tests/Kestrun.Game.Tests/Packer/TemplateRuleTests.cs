@@ -13,6 +13,7 @@ public sealed class TemplateRuleTests
         ("start", scene => scene.Find("PlayerCamera")!.Require<Camera>().Sees = ["effect"], "a held turret vanishes"),
         ("MapPlane3", plane => plane.Layer = Layers.Default, "'MapPlane3' with a collider"),
         ("haidao2", scene => scene.Find("terminus")!.Name = "base", "no 'terminus'"),
+        ("ShopView", view => view.GetInChildren<Label>()!.MinSize = 20, "too small to read in the smallest window"),
     ];
 
     /// <summary>All are made at once, since reading the whole content takes a while.</summary>
@@ -24,7 +25,8 @@ public sealed class TemplateRuleTests
         foreach (var (asset, spoil, _) in Mistakes)
             spoil(content.Named(asset).Select(found => found.Value).OfType<SceneObject>().Single());
 
-        foreach (var rule in (IContentRule[])[new PointerAndDepthRule(), new FirstSceneRule(), new MapsRule()])
+        IContentRule[] rules = [new PointerAndDepthRule(), new FirstSceneRule(), new MapsRule(), new ReadableTextRule()];
+        foreach (var rule in rules)
             rule.Check(content);
 
         Assert.All(Mistakes, mistake => Assert.Single(content.Problems.All, found => found.Message.Contains(mistake.Message)));

@@ -7,6 +7,7 @@ namespace Kestrun.Harness;
 internal sealed class SheetCommand : Command
 {
     private const int Width = 1280;
+    private const int Height = 720;
     private const int BattleLevel = 60;
 
     /// <summary>Windows that the game opens for itself, or that only show over their own screens.</summary>
@@ -21,6 +22,14 @@ internal sealed class SheetCommand : Command
         DefaultValueFactory = _ => new DirectoryInfo("sheet"),
     };
 
+    private readonly Option<int[]> screen = new("--screen")
+    {
+        Description = "The window's width and height in pixels, which the pictures have too.",
+        DefaultValueFactory = _ => [Width, Height],
+        AllowMultipleArgumentsPerToken = true,
+        Arity = new ArgumentArity(2, 2),
+    };
+
     private readonly Option<string[]> parts = new("--only")
     {
         Description = "Some of: battle, guides, windows.",
@@ -29,9 +38,10 @@ internal sealed class SheetCommand : Command
     };
 
     public SheetCommand()
-        : base("sheet", $"Photograph a battle on level {BattleLevel}, every step of the tutorial and each window, {Width} wide.")
+        : base("sheet", $"Photograph a battle on level {BattleLevel}, every tutorial step and each window at {Width}x{Height}.")
     {
         Add(folder);
+        Add(screen);
         Add(parts);
         SetAction(Run);
     }
@@ -39,14 +49,14 @@ internal sealed class SheetCommand : Command
     private static void Shoot(GameDriver game, string path)
     {
         lock (Camera)
-            game.SavePicture(path, Width);
+            game.SavePicture(path, game.WindowSize.Width);
         Console.WriteLine(Path.GetFileName(path));
     }
 
     /// <summary>Three moments of a level with a full field, its numbers flying. Gives the windows to photograph.</summary>
-    private static T_UIItem.UID[] Battle(string into, bool photograph)
+    private static T_UIItem.UID[] Battle(string into, bool photograph, DriverOptions shape)
     {
-        using var script = new Script(new DriverOptions(), Console.Out);
+        using var script = new Script(shape, Console.Out);
         script.Run($"player {BattleLevel}; wait 8");
         for (var i = 1; photograph && i <= 3; i++)
         {
@@ -58,9 +68,9 @@ internal sealed class SheetCommand : Command
     }
 
     /// <summary>A new player who follows the finger through every guide, photographed before each step.</summary>
-    private static void Guides(string into)
+    private static void Guides(string into, DriverOptions shape)
     {
-        using var game = GameDriver.Start();
+        using var game = GameDriver.Start(shape);
         var player = PlayerSaveData.Instance;
         var shots = 0;
         var follower = new GuideFollower(game)
@@ -112,11 +122,11 @@ internal sealed class SheetCommand : Command
         }, seconds: 3000, "every guide");
     }
 
-    private static void Window(string into, T_UIItem.UID window)
+    private static void Window(string into, T_UIItem.UID window, DriverOptions shape)
     {
         try
         {
-            using var script = new Script(new DriverOptions(), Console.Out);
+            using var script = new Script(shape, Console.Out);
             script.Run($"player {BattleLevel}; wait 4");
             if (WindowVisits.Visit(script, window))
             {
@@ -138,12 +148,14 @@ internal sealed class SheetCommand : Command
         var into = line.GetRequiredValue(folder).FullName;
         Directory.CreateDirectory(into);
         var wanted = line.GetRequiredValue(parts);
-        var windows = Battle(into, wanted.Contains("battle"));
+        var size = line.GetRequiredValue(screen);
+        var shape = new DriverOptions { WindowSize = (size[0], size[1]) };
+        var windows = Battle(into, wanted.Contains("battle"), shape);
         var work = new List<Action>();
         if (wanted.Contains("guides"))
-            work.Add(() => Guides(into));
+            work.Add(() => Guides(into, shape));
         if (wanted.Contains("windows"))
-            work.AddRange(windows.Select(window => (Action)(() => Window(into, window))));
+            work.AddRange(windows.Select(window => (Action)(() => Window(into, window, shape))));
         Parallel.Invoke(new ParallelOptions { MaxDegreeOfParallelism = 4 }, [.. work]);
     }
 }

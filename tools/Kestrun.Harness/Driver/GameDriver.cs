@@ -17,6 +17,9 @@ public sealed partial class GameDriver : IDisposable
     private int restarts;
     private (int Width, int Height) windowSize;
 
+    /// <summary>The window's size in pixels, which pictures take unless told otherwise.</summary>
+    public (int Width, int Height) WindowSize => windowSize;
+
     private GameDriver(DriverOptions? options, Action<GameDriver>? boot)
     {
         this.options = options ??= new DriverOptions();

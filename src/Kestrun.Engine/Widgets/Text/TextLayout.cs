@@ -78,11 +78,20 @@ public sealed class TextLayout
     /// <summary>The room for a line, in font sizes.</summary>
     private float RoomLimit => current.Wrap ? (current.Room.X + Tolerance) / FontSize : float.PositiveInfinity;
 
-    /// <summary>Breaks the lines at the narrowest width that needs no more of them than <paramref name="width"/> does.</summary>
+    /// <summary>
+    /// Breaks the lines as evenly as the same number of them allows, and rather where a phrase ends than inside one. A text of
+    /// many words, or of a script without spaces, gets the narrowest width that needs no more lines than
+    /// <paramref name="width"/>.
+    /// </summary>
     private float Balance(float width)
     {
-        const int Halvings = 12;
         int lines = lineWidths.Count;
+        Span<int> starts = stackalloc int[MaxPhraseBreaks + 1];
+        int count = Breaks(starts);
+        if (count > 0 && BestBreaks(starts[..count], lines, RoomLimit) is var chosen && chosen > 0)
+            return BreakAt(starts[..count], chosen);
+
+        const int Halvings = 12;
         (float low, float high) = (width / lines, width + Tolerance);
         for (int i = 0; i < Halvings; i++)
         {
@@ -97,6 +106,165 @@ public sealed class TextLayout
         return BreakLines(high);
     }
 
+    /// <summary>The most places where a line may start that <see cref="Balance"/> weighs one against another.</summary>
+    private const int MaxPhraseBreaks = 48;
+
+    /// <summary>What a break inside a phrase costs, and one between two words that belong together, in squared lines.</summary>
+    private const float InPhrase = 0.15f;
+    private const float InWord = 0.5f;
+
+    /// <summary>Words that belong with the word after them.</summary>
+    private static readonly string[] Leading = ["a", "an", "the", "to"];
+
+    /// <summary>
+    /// Where a line may start, after a space, the text's start first; none when the text has forced breaks, a script without
+    /// spaces, or too many words to weigh.
+    /// </summary>
+    private int Breaks(Span<int> starts)
+    {
+        ReadOnlySpan<Glyph> glyphs = CollectionsMarshal.AsSpan(placed);
+        int count = 1;
+        starts[0] = 0;
+        for (int i = 0; i < glyphs.Length - 1; i++)
+        {
+            if (glyphs[i].CodePoint is '\n' or >= FirstIdeograph)
+                return 0;
+            if (glyphs[i].CodePoint != ' ' || glyphs[i + 1].CodePoint == ' ')
+                continue;
+            if (count == starts.Length)
+                return 0;
+            starts[count++] = i + 1;
+        }
+        return count;
+    }
+
+    /// <summary>
+    /// Chooses <paramref name="lines"/> of the places to start a line, each line within <paramref name="limit"/>, so that the
+    /// squares of the lines' widths and the costs of their breaks add up to the least; gives a bit for each place chosen.
+    /// </summary>
+    private long BestBreaks(ReadOnlySpan<int> starts, int lines, float limit)
+    {
+        int count = starts.Length;
+        Span<float> cost = stackalloc float[(count + 1) * (lines + 1)];
+        Span<int> from = stackalloc int[(count + 1) * (lines + 1)];
+        cost.Fill(float.PositiveInfinity);
+        cost[0] = 0;
+
+        // A state is the number of lines laid and the place where the next starts; place count is the text's end.
+        for (int line = 1; line <= lines; line++)
+        {
+            for (int end = 1; end <= count; end++)
+            {
+                for (int start = end - 1; start >= 0; start--)
+                {
+                    float before = cost[(line - 1) * (count + 1) + start];
+                    float wide = LineWidth(starts, start, end);
+                    if (wide > limit)
+                        break;
+                    if (float.IsPositiveInfinity(before))
+                        continue;
+                    float total = before + wide * wide + (end < count ? BreakCost(starts[end]) * limit * limit : 0);
+                    if (total < cost[line * (count + 1) + end])
+                        (cost[line * (count + 1) + end], from[line * (count + 1) + end]) = (total, start);
+                }
+            }
+        }
+        if (float.IsPositiveInfinity(cost[lines * (count + 1) + count]))
+            return 0;
+
+        long chosen = 0;
+        for ((int line, int place) = (lines, count); line > 0; line--)
+        {
+            place = from[line * (count + 1) + place];
+            chosen |= 1L << place;
+        }
+        return chosen;
+    }
+
+    /// <summary>The width of a line from one place to the next, without the spaces at its end.</summary>
+    private float LineWidth(ReadOnlySpan<int> starts, int start, int end)
+    {
+        ReadOnlySpan<Glyph> glyphs = CollectionsMarshal.AsSpan(placed);
+        int last = end < starts.Length ? starts[end] : glyphs.Length;
+        while (last > starts[start] && glyphs[last - 1].CodePoint == ' ')
+            last--;
+        float width = 0;
+        for (int i = starts[start]; i < last; i++)
+            width += glyphs[i].Advance;
+        return width;
+    }
+
+    /// <summary>
+    /// Nothing after a phrase's end; more before a number, which goes with the word before, or after a word such as "the",
+    /// which goes with the word after.
+    /// </summary>
+    private float BreakCost(int next)
+    {
+        ReadOnlySpan<Glyph> glyphs = CollectionsMarshal.AsSpan(placed);
+        int end = next - 1;
+        while (end > 0 && glyphs[end - 1].CodePoint == ' ')
+            end--;
+        if (end > 0 && glyphs[end - 1].CodePoint is '.' or ',' or '!' or '?' or ';' or ':')
+            return 0;
+        if (char.IsAsciiDigit((char)glyphs[next].CodePoint))
+            return InWord;
+        int start = end;
+        while (start > 0 && glyphs[start - 1].CodePoint != ' ')
+            start--;
+        foreach (string word in Leading)
+        {
+            if (IsWord(glyphs[start..end], word))
+                return InWord;
+        }
+        return InPhrase;
+    }
+
+    private static bool IsWord(ReadOnlySpan<Glyph> glyphs, string word)
+    {
+        if (glyphs.Length != word.Length)
+            return false;
+        for (int i = 0; i < word.Length; i++)
+        {
+            if (char.ToLowerInvariant((char)glyphs[i].CodePoint) != word[i])
+                return false;
+        }
+        return true;
+    }
+
+    /// <summary>Lays the lines from the places chosen and gives the widest one's width in font sizes.</summary>
+    private float BreakAt(ReadOnlySpan<int> starts, long chosen)
+    {
+        Span<Glyph> glyphs = CollectionsMarshal.AsSpan(placed);
+        float widest = 0;
+        lineWidths.Clear();
+        for (int place = 0; place < starts.Length;)
+        {
+            int next = place + 1;
+            while (next < starts.Length && (chosen & (1L << next)) == 0)
+                next++;
+            widest = Math.Max(widest, PlaceLine(glyphs[starts[place]..(next < starts.Length ? starts[next] : glyphs.Length)]));
+            place = next;
+        }
+
+        Size = new Vector2(widest, 1 + Math.Max(0, lineWidths.Count - 1) * current.LineSpacing) * FontSize;
+        return widest;
+    }
+
+    /// <summary>Puts the glyphs on the next line and gives its width, without the spaces at its end.</summary>
+    private float PlaceLine(Span<Glyph> line)
+    {
+        float x = 0, width = 0;
+        foreach (ref Glyph glyph in line)
+        {
+            (glyph.X, glyph.Line) = (x, lineWidths.Count);
+            x += glyph.Advance;
+            if (glyph.CodePoint > ' ' || !current.Wrap)
+                width = x;
+        }
+        lineWidths.Add(width);
+        return width;
+    }
+
     /// <summary>Breaks the lines at the current size and gives the widest one's width in font sizes.</summary>
     private float BreakLines(float limit)
     {
@@ -106,17 +274,7 @@ public sealed class TextLayout
         for (int start = 0; start < glyphs.Length;)
         {
             int end = start + LineLength(glyphs[start..], limit);
-            float x = 0, width = 0;
-            foreach (ref Glyph glyph in glyphs[start..end])
-            {
-                (glyph.X, glyph.Line) = (x, lineWidths.Count);
-                x += glyph.Advance;
-                if (glyph.CodePoint > ' ' || !current.Wrap)
-                    width = x;
-            }
-
-            lineWidths.Add(width);
-            widest = Math.Max(widest, width);
+            widest = Math.Max(widest, PlaceLine(glyphs[start..end]));
             start = end;
         }
 

@@ -9,6 +9,7 @@ public abstract class BoardGuide(T_guide.GUIDE_TYPE type) : OneBubbleGuide
     /// <summary>The layer of a blocker that stops clicks but lets turrets be picked up through it.</summary>
     public const string DragLayer = "Guide";
 
+    /// <summary>How far above where a turret stands the finger takes hold of it.</summary>
     private const float GripHeight = 3;
 
     private int shownBoard;
@@ -44,9 +45,6 @@ public abstract class BoardGuide(T_guide.GUIDE_TYPE type) : OneBubbleGuide
     /// <summary>Shows the present step, or ends the guide after its last.</summary>
     public abstract void CheckShow();
 
-    /// <summary>Where the finger takes hold of a turret that stands there.</summary>
-    protected static Vector3 Grip(Vector3 place) => place.Raised(GripHeight);
-
     protected override void Update()
     {
         var board = new HashCode();
@@ -71,12 +69,13 @@ public abstract class BoardGuide(T_guide.GUIDE_TYPE type) : OneBubbleGuide
         AskForTap(tip);
     }
 
-    protected void AskToDrag(Vector3 from, Vector3 to, T_tips.UID tip)
+    /// <summary>Shows a turret dragged from where it stands onto another turret, or onto an empty slot.</summary>
+    protected void AskToDrag(Vector3 turret, Vector3 onto, T_tips.UID tip, bool ontoTurret = true)
     {
         go_first.SetActive(false);
         go_btn.SetActive(true);
         GuideCtrl.Instance.isCanGuideClick = true;
-        Spotlight.ShowDrag(from, to);
+        Spotlight.ShowDrag(turret, onto, GripHeight, ontoTurret ? GripHeight : 0);
         txt_Show.SetText(tip);
     }
 

@@ -97,7 +97,7 @@ public sealed class GuideComposePerfab() : BoardGuide(T_guide.GUIDE_TYPE.level_C
         {
             if (Parked.Concat(Turrets).FirstOrDefault(turret.CanMergeWith) is not { } partner)
                 continue;
-            AskToDrag(Grip(turret.Owner.Position), Grip(partner.Owner.Position), merge.Tip);
+            AskToDrag(turret.Owner.Position, partner.Owner.Position, merge.Tip);
             return true;
         }
         return false;

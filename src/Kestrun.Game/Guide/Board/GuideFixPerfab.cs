@@ -29,7 +29,7 @@ public sealed class GuideFixPerfab() : BoardGuide(T_guide.GUIDE_TYPE.level_Fix)
         else if (parked is not null)
         {
             _index = DragStep;
-            AskToDrag(Grip(parked.Owner.Position), slot, T_tips.UID.tips_guide_sp_2_1);
+            AskToDrag(parked.Owner.Position, slot, T_tips.UID.tips_guide_sp_2_1, ontoTurret: false);
         }
         else
         {

@@ -29,7 +29,7 @@ public sealed class GuideStart1Perfab() : BoardGuide(T_guide.GUIDE_TYPE.level_1)
                 AskToDrag(Turret(0, level: 2), Turret(1, level: 2), Tips[_index]);
                 break;
             case 7:
-                AskToDrag(Turret(0, level: 3), Runner.GetCellmodesPosition(), Tips[_index]);
+                AskToDrag(Turret(0, level: 3), Runner.GetCellmodesPosition(), Tips[_index], ontoTurret: false);
                 break;
             default:
                 Complete();
@@ -50,5 +50,5 @@ public sealed class GuideStart1Perfab() : BoardGuide(T_guide.GUIDE_TYPE.level_1)
             RunNext();
     }
 
-    private static Vector3 Turret(int rank, int level) => Grip(Runner.GetTurretPostion(rank, level));
+    private static Vector3 Turret(int rank, int level) => Runner.GetTurretPostion(rank, level);
 }

@@ -7,15 +7,44 @@ namespace Kestrun.Game.Guide;
 public sealed class GuideSpotlight : Component
 {
     private const float ControlMargin = 16;
-    private const float TurretMargin = 88;
     private const float HandLength = 150;
     private const float ScreenMargin = 24;
     private const float GlideRate = 12;
     private const float DragSeconds = 1;
 
-    /// <summary>The corners of the hand's box from its tip, as it comes from the lower right.</summary>
-    private static readonly Vector2 HandBehind = new(-28, 34);
-    private static readonly Vector2 HandBeyond = new(120, -126);
+    /// <summary>
+    /// The hand as the finger's template draws it, in the hand's space with the fingertip at zero: the pointing finger and the
+    /// palm. The hand leans by <see cref="HandTilt"/> and, tapping, draws back by <see cref="HandDrawn"/> and comes down again.
+    /// </summary>
+    private static readonly Rect PointingFinger = new(new Vector2(-15, -42), new Vector2(17, 10));
+    private static readonly Rect Palm = new(new Vector2(-28, -134), new Vector2(80, -42));
+    private const float HandTilt = 20 * MathF.PI / 180;
+    private static readonly Vector2 HandDrawn = new(18, -24);
+
+    /// <summary>Where on the control the fingertip may rest, as fractions of its size from its lower left corner.</summary>
+    private static readonly float[] TipPlaces = [0.2f, 0.35f, 0.5f, 0.65f, 0.8f];
+
+    /// <summary>The spacing of the points at which the hand is tried against what lies under it.</summary>
+    private const float HandSampling = 8;
+
+    /// <summary>Hiding the control's own caption counts this many times as much as hiding a text beside it.</summary>
+    private const float OwnTextWeight = 20;
+
+    /// <summary>How far the finger keeps from the control's caption.</summary>
+    private const float CaptionMargin = 8;
+
+    /// <summary>What each logical pixel from the control's middle to the fingertip costs, squared.</summary>
+    private const float OffCentreCost = 0.25f;
+
+    /// <summary>The light around a drag: half a cell or a slot around where each end stands.</summary>
+    private const float DragMargin = 64;
+
+    /// <summary>How far in from a window's edge its frame runs, and what hiding it counts for against hiding a text.</summary>
+    private const float FrameWidth = 32;
+    private const float FrameWeight = 0.1f;
+
+    /// <summary>Around the middle of a slot beside the road.</summary>
+    private const float SlotMargin = 64;
 
     /// <summary>Hiding the light or the hand counts this many times as much as hiding what lies under the guide.</summary>
     private const float OwnPartsWeight = 4;
@@ -26,20 +55,25 @@ public sealed class GuideSpotlight : Component
     /// <summary>What each logical pixel of distance beyond the light's side costs, in square logical pixels hidden.</summary>
     private const float FarCost = 4;
 
-    /// <summary>A hand that reaches in from past the screen's edge costs this for each square logical pixel cut off.</summary>
-    private const float OffScreenCost = 0.1f;
-
     /// <summary>Around the centres of the grid's cells: half a cell, and the height of a turret.</summary>
     private const float GridMargin = 64;
 
     private const string BlankSprite = "blank";
+    private const string PanelSprite = "panel";
+
+    /// <summary>The red dot that tells of something new, which counts as much as a text.</summary>
+    private const string NoticeSprite = "dot";
 
     /// <summary>From this font size on, a text is a heading or a title, and hiding it counts twice.</summary>
     private const float HeadingSize = 40;
     private const float HeadingWeight = 2;
 
-    /// <summary>A control counts for less than a text, since what is left of it can still be found and pressed.</summary>
+    /// <summary>
+    /// A control counts for less than a text, since what is left of it can still be found and pressed; one no wider than this
+    /// counts as a text.
+    /// </summary>
     private const float ControlWeight = 0.1f;
+    private const float SmallControl = 128;
 
     /// <summary>A picture counts for less than a text or a control, since a glimpse of it is enough.</summary>
     private const float PictureWeight = 0.1f;
@@ -53,24 +87,27 @@ public sealed class GuideSpotlight : Component
     /// </summary>
     private const int SearchFrames = 6;
 
-    /// <summary>The ways that the hand may be turned, from the usual one.</summary>
+    /// <summary>The ways that the hand may be turned: from the lower right, upper right, lower left and upper left.</summary>
     private static readonly Vector2[] Flips = [Vector2.One, new(1, -1), new(-1, 1), new(-1, -1)];
 
     /// <summary>Where the speech may go, as fractions of its reach from the light, towards the middle of the screen.</summary>
     private static readonly Vector2[] Sides =
         [new(0, 1), new(0, -1), new(1, 0), new(-1, 0), new(1, 1), new(-1, 1), new(1, -1), new(-1, -1)];
 
-    private static readonly Vector2 TipOffset = new(0.18f, -0.2f);
     private static readonly Vector2 MidScreenSize = new(240, 160);
 
-    private readonly List<(Rect Area, float Weight)> content = [];
+    private readonly List<(Rect Area, float Weight, Seen Kind)> content = [];
     private Rect lit;
     private Vector2 speechPlace;
     private Vector2 speechFor;
     private bool hasPlace;
     private bool speechAlone;
     private Tween? _curAction;
-    private (Vector3 Start, Vector3 End, Rect Screen)? drag;
+    private (Vector3 Start, Vector3 End, float StartLift, float EndLift, Rect Screen)? drag;
+    private Rect dragLight;
+
+    /// <summary>Where the fingertip rests on the control, as a fraction of its size, and how the hand is turned.</summary>
+    private (Vector2 At, Vector2 Mirror)? hold;
 
     [Setting] public ControlLocator Control { get; set; } = null!;
     [Setting] public Placement Light { get; set; } = null!;
@@ -90,18 +127,25 @@ public sealed class GuideSpotlight : Component
     {
         drag = null;
         _curAction?.Kill();
-        Gesture = default;
+        (Gesture, hold) = (default, null);
         Finger.Play("run");
         Follow(0);
     }
 
-    /// <summary>Acts out a drag between two points of the world, over and over.</summary>
-    public void ShowDrag(Vector3 start, Vector3 end)
+    /// <summary>
+    /// Acts out a drag between two points of the world, over and over: where things stand, which the light frames, and the finger
+    /// takes hold that much higher.
+    /// </summary>
+    public void ShowDrag(Vector3 start, Vector3 end, float startLift = 0, float endLift = 0)
     {
         if (Camera.Main is not { } camera)
             return;
-        (Vector2 from, Vector2 to) = (camera.WorldToScreen(start).XY(), camera.WorldToScreen(end).XY());
-        (Gesture, Target, drag) = (new Gesture(from, to), null, (start, end, Canvas.Screen));
+        Vector2 from = camera.WorldToScreen(start.Raised(startLift)).XY();
+        Vector2 to = camera.WorldToScreen(end.Raised(endLift)).XY();
+        (Vector2 startGround, Vector2 endGround) = (camera.WorldToScreen(start).XY(), camera.WorldToScreen(end).XY());
+        dragLight = new Rect(Vector2.Min(startGround, endGround) - new Vector2(DragMargin),
+            Vector2.Max(startGround, endGround) + new Vector2(DragMargin));
+        (Gesture, Target, drag, hold) = (new Gesture(from, to), null, (start, end, startLift, endLift, Canvas.Screen), null);
         for (int i = 0; i < Trail?.Children.Count; i++)
             Trail.Children[i].Position = new Vector3(Vector2.Lerp(from, to, i / (Trail.Children.Count - 1f)), 0);
 
@@ -120,8 +164,8 @@ public sealed class GuideSpotlight : Component
     protected override void LateUpdate()
     {
         // The window took another shape, which moves the world on the screen.
-        if (drag is var (start, end, screen) && screen != Canvas.Screen)
-            ShowDrag(start, end);
+        if (drag is var (start, end, startLift, endLift, screen) && screen != Canvas.Screen)
+            ShowDrag(start, end, startLift, endLift);
         Follow(Time.Delta * GlideRate);
     }
 
@@ -144,50 +188,145 @@ public sealed class GuideSpotlight : Component
 
     private void Follow(float glide)
     {
-        if (!hasPlace || Time.Frame % SearchFrames == 0)
+        bool search = !hasPlace || Time.Frame % SearchFrames == 0;
+        if (search)
             CollectContent();
-        Rect goal = Gesture is (var from, { } to)
-            ? Grown(new Rect(Vector2.Min(from, to), Vector2.Max(from, to)), TurretMargin)
-            : FollowControl(glide);
+        Rect goal = Gesture is (_, { }) ? dragLight : FollowControl(glide, search);
         lit = new Rect(Vector2.Lerp(lit.Min, goal.Min, glide), Vector2.Lerp(lit.Max, goal.Max, glide));
         Cover(Light, lit);
         PlaceSpeech(goal);
     }
 
-    private Rect FollowControl(float glide)
+    private Rect FollowControl(float glide, bool search)
     {
         if (!Target.IsAlive() || !Target.Owner.ActiveInHierarchy)
-            Target = Control.Find();
+            (Target, hold) = (Control.Find(), null);
         if (Target is not null)
             ScrollIntoView(Target, glide);
         Vector2 middle = Canvas.Screen.Center;
-        Rect area = Grown(Target?.ScreenRect ?? new Rect(middle - MidScreenSize / 2, middle + MidScreenSize / 2), ControlMargin);
+        Rect control = Target?.ScreenRect ?? new Rect(middle - MidScreenSize / 2, middle + MidScreenSize / 2);
+        Rect area = Grown(control, ControlMargin);
         Cover(Button, area);
 
-        // The hand comes from the lower right, unless that is off the screen or hides a text beside the control, and stops
-        // short of the control's caption.
-        Vector2 usual = new(area.Center.X > Canvas.Screen.Width - HandLength ? -1 : 1, area.Center.Y < HandLength ? -1 : 1);
-        (Vector2 mirror, float hidden) best = (usual, float.MaxValue);
-        foreach (Vector2 flip in Flips)
-        {
-            Vector2 mirror = usual * flip;
-            Rect hand = HandArea(area.Center + mirror * area.Size * TipOffset, mirror);
-            float outside = Area(hand) - Area(hand.Intersect(Canvas.Screen));
-            if (outside > Area(hand) / 2)
-                continue;
-            float hidden = outside * OffScreenCost;
-            foreach ((Rect seen, float weight) in content)
-                hidden += area.Contains(seen.Center) ? 0 : Area(hand.Intersect(seen)) * weight;
-            if (hidden < best.hidden)
-                best = (mirror, hidden);
-        }
-
-        Vector2 tip = area.Center + best.mirror * area.Size * TipOffset;
+        if (search || hold is null)
+            hold = BestHold(control, area);
+        (Vector2 at, Vector2 mirror) = hold.Value;
+        Vector2 tip = control.At(at);
         Gesture = new Gesture(tip);
         Finger.Owner.Position = new Vector3(tip, 0);
-        Finger.Owner.LocalScale = new Vector3(best.mirror, 1);
+        Finger.Owner.LocalScale = new Vector3(mirror, 1);
         return area;
     }
+
+    /// <summary>
+    /// The fingertip rests on the control, and the hand comes in from the side where it stays whole on the screen and hides the
+    /// least: of the control's own caption above all, then of what lies beside it. The hand moves only for a clearly better
+    /// place.
+    /// </summary>
+    private (Vector2 At, Vector2 Mirror) BestHold(Rect control, Rect area)
+    {
+        (Vector2 at, Vector2 mirror) best = hold ?? (new Vector2(0.5f), Flips[0]);
+        (bool whole, float cost) least = (false, float.MaxValue);
+        if (hold is var (keptAt, keptMirror))
+        {
+            bool whole = IsOnScreen(control.At(keptAt), keptMirror);
+            float cost = whole ? HandCost(control, area, keptAt, keptMirror) - Wander : Outside(control.At(keptAt), keptMirror);
+            least = (whole, cost);
+        }
+        foreach (Vector2 flip in Flips)
+        {
+            foreach (float x in TipPlaces)
+            {
+                foreach (float y in TipPlaces)
+                {
+                    Vector2 at = new(x, y);
+                    bool whole = IsOnScreen(control.At(at), flip);
+                    if (least.whole && !whole)
+                        continue;
+                    float cost = whole ? HandCost(control, area, at, flip) : Outside(control.At(at), flip);
+                    if (whole != least.whole || cost < least.cost)
+                        (best, least) = ((at, flip), (whole, cost));
+                }
+            }
+        }
+        return best;
+    }
+
+    private float HandCost(Rect control, Rect area, Vector2 at, Vector2 mirror)
+    {
+        Vector2 tip = control.At(at);
+        float cost = Vector2.DistanceSquared(tip, control.Center) * OffCentreCost;
+        foreach ((Rect seen, float weight, Seen kind) in content)
+        {
+            if (kind == Seen.OwnText || (kind == Seen.Text && area.Contains(seen.Center)))
+                cost += HandCovers(Grown(seen, CaptionMargin), tip, mirror) * OwnTextWeight;
+            else if (kind != Seen.Frame && weight > 0)
+                cost += HandCovers(seen, tip, mirror) * weight;
+        }
+        return cost;
+    }
+
+    /// <summary>The hand's corners, at rest and drawn back, on the screen.</summary>
+    private static Vector2 HandCorner(Vector2 tip, Vector2 mirror, int corner)
+    {
+        Rect part = corner / 4 % 2 == 0 ? PointingFinger : Palm;
+        Vector2 point = part.At(new Vector2(corner % 2, corner / 2 % 2));
+        Vector2 turned = Vector2.Transform(point, Matrix3x2.CreateRotation(HandTilt)) + (corner >= 8 ? HandDrawn : Vector2.Zero);
+        return tip + turned * mirror;
+    }
+
+    private const int HandCorners = 16;
+
+    private static bool IsOnScreen(Vector2 tip, Vector2 mirror) => Outside(tip, mirror) == 0;
+
+    /// <summary>How far the hand reaches past the screen's edges, added up over its corners.</summary>
+    private static float Outside(Vector2 tip, Vector2 mirror)
+    {
+        float outside = 0;
+        for (int i = 0; i < HandCorners; i++)
+        {
+            Vector2 corner = HandCorner(tip, mirror, i);
+            Vector2 past = Vector2.Max(Canvas.Screen.Min - corner, corner - Canvas.Screen.Max);
+            outside += Math.Max(0, past.X) + Math.Max(0, past.Y);
+        }
+        return outside;
+    }
+
+    /// <summary>The smallest upright area that holds the hand, at rest and drawn back.</summary>
+    private static Rect HandArea(Vector2 tip, Vector2 mirror)
+    {
+        (Vector2 min, Vector2 max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        for (int i = 0; i < HandCorners; i++)
+        {
+            Vector2 corner = HandCorner(tip, mirror, i);
+            (min, max) = (Vector2.Min(min, corner), Vector2.Max(max, corner));
+        }
+        return new Rect(min, max);
+    }
+
+    /// <summary>How much of an area the hand hides, from points spread over the part of it that the hand may reach.</summary>
+    private static float HandCovers(Rect seen, Vector2 tip, Vector2 mirror)
+    {
+        Rect both = seen.Intersect(HandArea(tip, mirror));
+        if (both.IsEmpty)
+            return 0;
+        int columns = Math.Clamp((int)(both.Width / HandSampling), 1, 12);
+        int rows = Math.Clamp((int)(both.Height / HandSampling), 1, 12);
+        int inside = 0;
+        Matrix3x2 upright = Matrix3x2.CreateRotation(-HandTilt);
+        for (int i = 0; i < columns; i++)
+        {
+            for (int j = 0; j < rows; j++)
+            {
+                Vector2 point = (both.At(new Vector2((i + 0.5f) / columns, (j + 0.5f) / rows)) - tip) * mirror;
+                if (IsInHand(Vector2.Transform(point, upright)) || IsInHand(Vector2.Transform(point - HandDrawn, upright)))
+                    inside++;
+            }
+        }
+        return Area(both) * inside / (columns * rows);
+    }
+
+    private static bool IsInHand(Vector2 point) => PointingFinger.Contains(point) || Palm.Contains(point);
 
     /// <summary>
     /// Beside the light where the speech hides the least of what lies under the guide: above or below it first, whichever has
@@ -251,14 +390,10 @@ public sealed class GuideSpotlight : Component
         }
     }
 
-    /// <summary>Where the tilted hand lies, from its tip: mostly beyond it, and a little behind.</summary>
-    private static Rect HandArea(Vector2 tip, Vector2 mirror)
-    {
-        (Vector2 behind, Vector2 beyond) = (tip + mirror * HandBehind, tip + mirror * HandBeyond);
-        return new Rect(Vector2.Min(behind, beyond), Vector2.Max(behind, beyond));
-    }
-
-    /// <summary>What a player should still see: the texts and controls under the guide, and the floating badges.</summary>
+    /// <summary>
+    /// What a player should still see: the texts and controls under the guide, the floating badges, the frames of the windows,
+    /// and on the battle the grid and the slots beside the road.
+    /// </summary>
     private void CollectContent()
     {
         content.Clear();
@@ -270,22 +405,62 @@ public sealed class GuideSpotlight : Component
             (Rect seen, float weight) = component switch
             {
                 Label { Text.Length: > 0 } label => (TextArea(label), label.Layout.FontSize >= HeadingSize ? HeadingWeight : 1),
-                Control control => (control.Placement.ScreenRect, ControlWeight),
+                Control control => (control.Placement.ScreenRect, IsSmall(control) ? 1 : ControlWeight),
+                Image { Alpha: > 0.5f, Sprite.Name: NoticeSprite } notice => (notice.Placement.ScreenRect, 1),
                 Image { Alpha: > 0.5f } picture when IsSeen(picture) => (picture.Placement.ScreenRect, PictureWeight),
                 Image picture => (picture.Placement.ScreenRect, 0f),
                 _ => (default, 0f),
             };
             Rect shown = seen.Intersect(context.Clip).Intersect(Canvas.Screen);
-            if (!shown.IsEmpty && Area(shown) < Area(Canvas.Screen) / 8)
-                content.Add((shown, weight));
+            if (component is Image { Sprite.Name: PanelSprite } && !shown.IsEmpty)
+                AddFrame(shown);
+            else if (!shown.IsEmpty && Area(shown) < Area(Canvas.Screen) / 8)
+                content.Add((shown, weight, Kind(component)));
             else if (IsBackdrop(component, shown))
                 content.Clear();
         }
-
-        // The merge grid and its turrets are the world's, not widgets, and what most guides are about.
-        if (IsBattleInView() && MainGameMgr.instance.GetCellsMgr.ScreenArea(GridMargin) is { IsEmpty: false } grid)
-            content.Add((grid, 1));
+        if (IsBattleInView())
+            CollectBattle();
     }
+
+    /// <summary>A text of the control that the step points at, or any other text or red dot.</summary>
+    private Seen Kind(Component widget) => widget switch
+    {
+        Label when Target is { } target && target.IsAlive() && widget.Owner.IsWithin(target.Owner) => Seen.OwnText,
+        Label => Seen.Text,
+        Image { Sprite.Name: NoticeSprite } => Seen.Notice,
+        _ => Seen.Other,
+    };
+
+    /// <summary>A window's edge: whatever lies across it looks as if it had slipped.</summary>
+    private void AddFrame(Rect panel)
+    {
+        Vector2 width = Vector2.Min(new Vector2(FrameWidth), panel.Size / 2);
+        content.Add((panel with { Max = new Vector2(panel.Min.X + width.X, panel.Max.Y) }, FrameWeight, Seen.Frame));
+        content.Add((panel with { Min = new Vector2(panel.Max.X - width.X, panel.Min.Y) }, FrameWeight, Seen.Frame));
+        content.Add((panel with { Max = new Vector2(panel.Max.X, panel.Min.Y + width.Y) }, FrameWeight, Seen.Frame));
+        content.Add((panel with { Min = new Vector2(panel.Min.X, panel.Max.Y - width.Y) }, FrameWeight, Seen.Frame));
+    }
+
+    /// <summary>The merge grid, the slots and their turrets are the world's, not widgets, and what most guides show.</summary>
+    private void CollectBattle()
+    {
+        MainGameMgr runner = MainGameMgr.instance;
+        if (runner.GetCellsMgr.ScreenArea(GridMargin) is { IsEmpty: false } grid)
+            content.Add((grid, 1, Seen.Other));
+        if (Camera.Main is not { } camera)
+            return;
+        IReadOnlyList<MapTurretItem> slots = runner.mapTurret.GetTurretItem;
+        for (int i = 0; i < slots.Count; i++)
+        {
+            Vector2 middle = camera.WorldToScreen(slots[i].Owner.Position).XY();
+            Rect slot = new(middle - new Vector2(SlotMargin), middle + new Vector2(SlotMargin));
+            content.Add((slot, slots[i].GetIsLock ? PictureWeight : 1, Seen.Other));
+        }
+    }
+
+    /// <summary>Whether it is a small button, such as a round one, of which a part hidden is a good part.</summary>
+    private static bool IsSmall(Control control) => Area(control.Placement.ScreenRect) <= SmallControl * SmallControl;
 
     /// <summary>Whether a picture shows anything: the kit's blank one only catches the pointer.</summary>
     private static bool IsSeen(Image picture) => picture.Sprite is { Name: not BlankSprite };
@@ -322,10 +497,19 @@ public sealed class GuideSpotlight : Component
     private float Hidden(Rect speech, Rect light, Rect hand)
     {
         float hidden = (Area(speech.Intersect(light)) + Area(speech.Intersect(hand))) * OwnPartsWeight;
-        foreach ((Rect seen, float weight) in content)
+        foreach ((Rect seen, float weight, _) in content)
             hidden += Area(speech.Intersect(seen)) * weight;
         return hidden;
     }
 
     private static float Area(Rect area) => area.IsEmpty ? 0 : area.Width * area.Height;
+
+    private enum Seen
+    {
+        Other,
+        Text,
+        OwnText,
+        Notice,
+        Frame,
+    }
 }

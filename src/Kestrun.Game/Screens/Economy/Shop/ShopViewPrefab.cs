@@ -6,6 +6,11 @@ public sealed partial class ShopViewPrefab : Component
     private readonly TimerSlot shopTimeKey = new();
     private readonly TimerSlot hearttimeKey = new();
     private bool isFirst = true;
+    private bool isOpening;
+
+    /// <summary>How far into a section the list may begin before the section counts as cut, and the room above a title.</summary>
+    private const float CutSlack = 48;
+    private const float TitleRoom = 8;
 
     [Setting] public Button btn_back { get; set; } = null!;
     [Setting] public Label txt_fresh_goods_cd { get; set; } = null!;
@@ -31,6 +36,12 @@ public sealed partial class ShopViewPrefab : Component
     [Setting] public SceneObject go_mask_tech { get; set; } = null!;
     [Setting] public SceneObject go_ad_diamond_mask { get; set; } = null!;
     [Setting] public SceneObject go_ad_egg_mask { get; set; } = null!;
+
+    /// <summary>A stripe of the awning over the list, under which the list goes on.</summary>
+    [Setting] public Placement Awning { get; set; } = null!;
+
+    /// <summary>The pointer to the technology cards, for when they lie above what the list shows.</summary>
+    [Setting] public SceneObject CardsAbove { get; set; } = null!;
 
     private GoodsItemPrefab[] Cards => field ??= [goodsItemPrefab1, goodsItemPrefab2, goodsItemPrefab3, goodsItemPrefab4];
 
@@ -60,6 +71,7 @@ public sealed partial class ShopViewPrefab : Component
     public void Show()
     {
         go_scroll.VerticalPosition = 0;
+        isOpening = true;
         good_diamond ??= ShopCtrl.Instance.FindPriorityGoods(OfferType.FreeDiamonds);
         RefreshDiamond();
         foreach (OfferTile tile in Tiles)
@@ -121,6 +133,35 @@ public sealed partial class ShopViewPrefab : Component
     }
 
     protected override void OnDisable() => Clear();
+
+    protected override void LateUpdate()
+    {
+        if (isOpening)
+            OpenAtSectionTop();
+        isOpening = false;
+        float seenTop = Awning.ScreenRect.Min.Y;
+        CardsAbove.SetActive(go_tech.ActiveSelf && Placement.Of(go_tech).ScreenRect.Min.Y >= seenTop - CutSlack);
+    }
+
+    /// <summary>
+    /// The list opens at its end; where a taller window would show a section there cut under the awning, it opens at that
+    /// section's top instead.
+    /// </summary>
+    private void OpenAtSectionTop()
+    {
+        float seenTop = Awning.ScreenRect.Min.Y;
+        float range = go_scroll.Content.Size.Y - go_scroll.Viewport.Size.Y;
+        IReadOnlyList<SceneObject> sections = go_scroll.Content.Owner.Children;
+        for (int i = 0; i < sections.Count; i++)
+        {
+            Rect area = Placement.Of(sections[i]).ScreenRect;
+            if (!sections[i].ActiveSelf || area.Max.Y <= seenTop || area.Min.Y + CutSlack >= seenTop || range <= 0)
+                continue;
+            float lift = area.Max.Y + TitleRoom - seenTop;
+            go_scroll.VerticalPosition = Math.Clamp(go_scroll.VerticalPosition + lift / range, 0, 1);
+            return;
+        }
+    }
 
     private static bool AreCardsOpen() => Config.guide.GetData(T_guide.GUIDE_TYPE.level_Science) is not { } guide
         || PlayerSaveData.Instance.isOpenGuide(guide.Guide_type)

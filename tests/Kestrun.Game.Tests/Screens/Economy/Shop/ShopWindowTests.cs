@@ -107,4 +107,26 @@ public sealed class ShopWindowTests
         bool[] gains = [Player.diamondCount > Purse, Player.partsCount > 0, Player.technologyBagData.Count > 0];
         Assert.Single(gains, gained => gained);
     }
+
+    /// <summary>Each shape opens the list at a section's title, and points up to the cards only while none shows.</summary>
+    [Theory]
+    [InlineData(1280, 720, false)]
+    [InlineData(1024, 768, true)]
+    [InlineData(1280, 800, true)]
+    [InlineData(2560, 1080, false)]
+    public void TheShopOpensWithNoTileCutUnderItsAwning(int width, int height, bool cardsShow)
+    {
+        using GameDriver game = InBattle();
+        game.Resize(width, height);
+        game.OpenShop();
+
+        float seenTop = game.Find("ShopView/Awning/Stripes1").Require<Placement>().ScreenRect.Min.Y;
+        string[] cut = [.. game.Find("ShopView/List/Viewport/Content").GetAllInChildren<OfferTile>()
+            .Select(tile => (tile.Owner.Name, Area: tile.Owner.Require<Placement>().ScreenRect))
+            .Where(tile => tile.Area.Min.Y < seenTop && tile.Area.Max.Y > seenTop)
+            .Select(tile => tile.Name)];
+        Assert.Empty(cut);
+        Assert.Equal(cardsShow, game.Find("Cards/Card1").Require<Placement>().ScreenRect.Min.Y < seenTop);
+        Assert.Equal(!cardsShow, game.IsShown("Supplies/Above/More"));
+    }
 }
