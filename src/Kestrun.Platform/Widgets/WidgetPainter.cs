@@ -105,6 +105,12 @@ public sealed class WidgetPainter(Func<string, nint> findFunction) : IDisposable
         canvas.Save();
         foreach ((Component component, WidgetContext inherited) in Runtime.Current.Get<WidgetTree>().Collect())
         {
+            if (inherited.Rehearsed)
+            {
+                if (component is Visual and not Label && !inherited.Clip.IsEmpty)
+                    Prepare((Visual)component, inherited, screenToPixels);
+                continue;
+            }
             if (inherited.Alpha <= 0 || inherited.Clip.IsEmpty)
                 continue;
             if (inherited.Clip != clip)
@@ -122,6 +128,17 @@ public sealed class WidgetPainter(Func<string, nint> findFunction) : IDisposable
                 Draw(canvas, visual, inherited, screenToPixels);
         }
         canvas.Restore();
+        images.FinishPreparing();
+    }
+
+    /// <summary>Readies the rasters of a rehearsed widget that its drawing would use, if it were shown.</summary>
+    private void Prepare(Visual visual, in WidgetContext inherited, in Matrix3x2 screenToPixels)
+    {
+        Matrix3x2 toScreen = visual.Placement.ToScreen;
+        if (toScreen.GetDeterminant() == 0 || visual.Placement.Rect.Transform(toScreen).Intersect(inherited.Clip).IsEmpty)
+            return;
+        SKRect area = visual.Placement.Rect.Transform(Matrix3x2.CreateScale(1, -1)).ToSkia();
+        images.Prepare(visual, area, screenToPixels.M11 * Magnification(toScreen));
     }
 
     private void Draw(SKCanvas canvas, Visual visual, in WidgetContext inherited, in Matrix3x2 screenToPixels)

@@ -16,6 +16,14 @@ public sealed class UIManager : Component
         .Where(type => !type.IsAbstract && type.IsAssignableTo(typeof(UIBaseWindow)))
         .ToLookup(type => type.Name);
 
+    /// <summary>The windows that the battle screen's buttons open.</summary>
+    private static readonly T_UIItem.UID[] BattleWindows =
+    [
+        T_UIItem.UID.TURRET_VIEW, T_UIItem.UID.SHOP_VIEW, T_UIItem.UID.TECHNOLOGYSHOW_VIEW, T_UIItem.UID.MAP_VIEW,
+        T_UIItem.UID.SIGNIN_VIEW, T_UIItem.UID.MISSION_VIEW, T_UIItem.UID.RANK_VIEW, T_UIItem.UID.LLIBRARY_VIEW,
+        T_UIItem.UID.OPTION_VIEW, T_UIItem.UID.DOUBLEATTACT_VIEW, T_UIItem.UID.DOUBLEGOLD_VIEW, T_UIItem.UID.SKILL_VIEW,
+    ];
+
     private readonly List<UIBaseWindow> windows = [];
     private bool templatesLoaded;
 
@@ -38,12 +46,7 @@ public sealed class UIManager : Component
     public int UIType { get; private set; } = 1;
 
     /// <summary>The layer for <see cref="UIType"/>.</summary>
-    public SceneObject Parent => UIType switch
-    {
-        TipsType => GetTipsLayer,
-        StackedType => GetMainLayer,
-        _ => GetChildLayer,
-    };
+    public SceneObject Parent => LayerFor(UIType);
 
     /// <summary>The lowest layer of windows, with the battle screen.</summary>
     public SceneObject GetChildLayer => field ??= Layer("ChildUI");
@@ -165,8 +168,9 @@ public sealed class UIManager : Component
     }
 
     /// <summary>
-    /// Reads every window's template from its bundle, one a frame, so that no window's first opening waits for that. The
-    /// templates stay loaded, so a second run ends at once.
+    /// Reads every window's template from its bundle, one a frame, so that no window's first opening waits for that. Then it
+    /// lays out, unseen, a copy of each window that the battle screen opens, one a frame, so that the renderer has their
+    /// pictures ready before they first open. The templates stay loaded, so a second run ends at once.
     /// </summary>
     public IEnumerator<Wait> LoadTemplates()
     {
@@ -178,6 +182,22 @@ public sealed class UIManager : Component
             yield return Wait.NextFrame;
         }
         templatesLoaded = true;
+        foreach (T_UIItem.UID id in BattleWindows)
+        {
+            if (Config.UIItem.GetData(id) is not { } row || Template(row) is not { } template)
+                continue;
+
+            // Settings are copied by reflection, which compiles its own code for a member at its second copy.
+            template.Clone(LayerFor(row.Type)).Destroy();
+            SceneObject copy = template.Clone(LayerFor(row.Type));
+            copy.Name = "Rehearsal of " + row.Clazz;
+            copy.Add<Rehearsal>();
+            Placement placement = Placement.Of(copy);
+            (placement.AnchorMin, placement.AnchorMax, placement.SizeDelta) = (Vector2.Zero, Vector2.One, Vector2.Zero);
+            (copy.Offset, copy.LocalScale) = (Vector3.Zero, Vector3.One);
+            yield return Wait.NextFrame;
+            copy.Destroy();
+        }
     }
 
     private static SceneObject? Template(T_UIItem row) =>
@@ -216,6 +236,13 @@ public sealed class UIManager : Component
                 RemoveUI(window);
         }
     }
+
+    private SceneObject LayerFor(int type) => type switch
+    {
+        TipsType => GetTipsLayer,
+        StackedType => GetMainLayer,
+        _ => GetChildLayer,
+    };
 
     private SceneObject Layer(string name) =>
         canvas.Find(name) ?? throw new InvalidOperationException($"The canvas has no '{name}'.");
