@@ -80,8 +80,8 @@ internal sealed class ImagePainter : IDisposable
     }
 
     /// <summary>
-    /// Notes the rasters that drawing the visual would use, to be made by <see cref="FinishPreparing"/> and kept until the
-    /// frame changes size.
+    /// Notes the rasters that drawing the visual would use, to be made by <see cref="FinishPreparing"/> and kept until a
+    /// <see cref="ReleaseUnused"/> of those made ahead, or <see cref="Clear"/>.
     /// </summary>
     public void Prepare(Visual visual, SKRect area, float density)
     {
@@ -130,11 +130,10 @@ internal sealed class ImagePainter : IDisposable
         Forget(rasters.Keys.ToArray());
     }
 
-    /// <summary>
-    /// Forgets the rasters that the last frame did not show, as after a map or a window is gone, but not those made ahead.
-    /// </summary>
-    public void ReleaseUnused() =>
-        Forget([.. rasters.Where(pair => pair.Value is { Kept: false } && pair.Value.LastUsed < frame).Select(pair => pair.Key)]);
+    /// <summary>Forgets the rasters that the last frame did not show, as after a map or a window is gone.</summary>
+    /// <param name="madeAhead">Whether to forget those made ahead too.</param>
+    public void ReleaseUnused(bool madeAhead) => Forget([.. rasters
+        .Where(pair => (madeAhead || !pair.Value.Kept) && pair.Value.LastUsed < frame).Select(pair => pair.Key)]);
 
     public void Dispose()
     {
@@ -294,7 +293,7 @@ internal sealed class ImagePainter : IDisposable
 
         public long LastUsed { get; set; }
 
-        /// <summary>Made ready ahead, and so kept until the frame changes size.</summary>
+        /// <summary>Made ready ahead, and so kept when others make room.</summary>
         public bool Kept { get; set; }
     }
 }

@@ -11,6 +11,7 @@ public sealed class UIManager : Component
 
     private const int TipsType = 3;
     private const int ShortestClassName = 4;
+    private const int SceneryFrames = 3;
 
     private static readonly ILookup<string, Type> ViewClasses = typeof(UIManager).Assembly.GetTypes()
         .Where(type => !type.IsAbstract && type.IsAssignableTo(typeof(UIBaseWindow)))
@@ -168,20 +169,23 @@ public sealed class UIManager : Component
     }
 
     /// <summary>
-    /// Reads every window's template from its bundle, one a frame, so that no window's first opening waits for that. Then it
-    /// lays out, unseen, a copy of each window that the battle screen opens, one a frame, so that the renderer has their
-    /// pictures ready before they first open. The templates stay loaded, so a second run ends at once.
+    /// Reads every window's template from its bundle, one a frame, so that no window's first opening waits for that; the
+    /// templates stay loaded, so this is done once. Then it lays out, unseen, a copy of each window that the battle screen
+    /// opens, one a frame, so that the renderer has their pictures ready before they open. A new map lets go of those
+    /// pictures, to paint its scenery in their room, and makes them again behind its loading screen.
     /// </summary>
     public IEnumerator<Wait> LoadTemplates()
     {
-        if (templatesLoaded)
-            yield break;
-        foreach (T_UIItem row in Config.UIItem.itemData.Values.Where(static row => row.Res.Length > 0))
+        foreach (T_UIItem row in Config.UIItem.itemData.Values.Where(row => !templatesLoaded && row.Res.Length > 0))
         {
             _ = Template(row);
             yield return Wait.NextFrame;
         }
         templatesLoaded = true;
+
+        // Past the frame that paints a new map's scenery.
+        for (int frame = 0; frame < SceneryFrames; frame++)
+            yield return Wait.NextFrame;
         foreach (T_UIItem.UID id in BattleWindows)
         {
             if (Config.UIItem.GetData(id) is not { } row || Template(row) is not { } template)
