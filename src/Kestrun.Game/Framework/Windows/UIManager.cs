@@ -170,38 +170,42 @@ public sealed class UIManager : Component
 
     /// <summary>
     /// Reads every window's template from its bundle, one a frame, so that no window's first opening waits for that; the
-    /// templates stay loaded, so this is done once. Then it lays out, unseen, a copy of each window that the battle screen
-    /// opens, one a frame, so that the renderer has their pictures ready before they open. A new map lets go of those
-    /// pictures, to paint its scenery in their room, and makes them again behind its loading screen.
+    /// templates stay loaded, so this is done once. In the same frames it lays out, unseen, a copy of each window that the
+    /// battle screen opens, so that the renderer has their pictures ready before they open. A new map lets go of those
+    /// pictures, to paint its scenery in their room, and its loading makes them again, one window a frame.
     /// </summary>
     public IEnumerator<Wait> LoadTemplates()
     {
-        foreach (T_UIItem row in Config.UIItem.itemData.Values.Where(row => !templatesLoaded && row.Res.Length > 0))
-        {
-            _ = Template(row);
-            yield return Wait.NextFrame;
-        }
-        templatesLoaded = true;
-
         // Past the frame that paints a new map's scenery.
         for (int frame = 0; frame < SceneryFrames; frame++)
             yield return Wait.NextFrame;
-        foreach (T_UIItem.UID id in BattleWindows)
+        SceneObject? copy = null;
+        foreach (T_UIItem row in Config.UIItem.itemData.Values.Where(row => row.Res.Length > 0))
         {
-            if (Config.UIItem.GetData(id) is not { } row || Template(row) is not { } template)
+            bool rehearsed = BattleWindows.Contains(row.Uid);
+            if (templatesLoaded && !rehearsed)
                 continue;
-
-            // Settings are copied by reflection, which compiles its own code for a member at its second copy.
-            template.Clone(LayerFor(row.Type)).Destroy();
-            SceneObject copy = template.Clone(LayerFor(row.Type));
-            copy.Name = "Rehearsal of " + row.Clazz;
-            copy.Add<Rehearsal>();
-            Placement placement = Placement.Of(copy);
-            (placement.AnchorMin, placement.AnchorMax, placement.SizeDelta) = (Vector2.Zero, Vector2.One, Vector2.Zero);
-            (copy.Offset, copy.LocalScale) = (Vector3.Zero, Vector3.One);
+            if (Template(row) is { } template && rehearsed)
+                copy = Rehearse(template, LayerFor(row.Type), row.Clazz);
             yield return Wait.NextFrame;
-            copy.Destroy();
+            copy?.Destroy();
+            copy = null;
         }
+        templatesLoaded = true;
+    }
+
+    /// <summary>A copy of a window's template, laid out on its layer as the window would be, but neither drawn nor hit.</summary>
+    private static SceneObject Rehearse(SceneObject template, SceneObject layer, string name)
+    {
+        // Settings are copied by reflection, which compiles its own code for a member at its second copy.
+        template.Clone(layer).Destroy();
+        SceneObject copy = template.Clone(layer);
+        copy.Name = "Rehearsal of " + name;
+        copy.Add<Rehearsal>();
+        Placement placement = Placement.Of(copy);
+        (placement.AnchorMin, placement.AnchorMax, placement.SizeDelta) = (Vector2.Zero, Vector2.One, Vector2.Zero);
+        (copy.Offset, copy.LocalScale) = (Vector3.Zero, Vector3.One);
+        return copy;
     }
 
     private static SceneObject? Template(T_UIItem row) =>
