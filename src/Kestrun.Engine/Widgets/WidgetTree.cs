@@ -28,6 +28,7 @@ public sealed class WidgetTree
             TakesHits = context.TakesHits && group.TakesHits,
             Grey = context.Grey || group.Grey,
         },
+        Rehearsal => context with { Alpha = 0, TakesHits = false, Rehearsed = true },
         ClipArea area => context with { Clip = context.Clip.Intersect(area.Placement.ScreenRect) },
         Canvas { OverrideSorting: true } canvas => context with { SortOrder = canvas.SortOrder, Clip = Canvas.Screen },
         Control { Interactable: false, GreysOut: true } => context with { Grey = true },

@@ -14,16 +14,22 @@ internal sealed class ImagePainter : IDisposable
     /// <summary>The rasters kept, in screens full of pixels: more than any screen shows at once.</summary>
     private const int ScreensKept = 3;
 
+    /// <summary>The rasters made ready ahead, in screens full of pixels, beside those kept for having been shown.</summary>
+    private const int ScreensPrepared = 5;
+
     /// <summary>Sizes are rounded up to steps of this many to a doubling, so that a growing picture reuses rasters.</summary>
     private const float SizeSteps = 8;
 
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
     private readonly Dictionary<(Sprite Sprite, int Width, int Height), CachedRaster> rasters = [];
+    private readonly HashSet<(Sprite Sprite, int Width, int Height)> wanted = [];
     private readonly Dictionary<(SKColor Tint, bool Grey), SKColorFilter> filters = [];
     private readonly SKPaint paint = new();
     private long cachedPixels;
     private long mostCachedPixels = long.MaxValue;
+    private long keptPixels;
+    private long mostKeptPixels = long.MaxValue;
     private long frame;
 
     /// <summary>The context that holds the rasters' textures; without one they stay in main memory.</summary>
@@ -34,13 +40,14 @@ internal sealed class ImagePainter : IDisposable
     {
         frame++;
         mostCachedPixels = (long)ScreensKept * width * height;
+        mostKeptPixels = (long)ScreensPrepared * width * height;
     }
 
     /// <param name="density">Pixels to one unit of the widget's space.</param>
     public void Draw(SKCanvas canvas, Visual visual, SKRect area, WidgetLook look, float density)
     {
         var image = visual as Image;
-        Sprite? sprite = image?.Sprite ?? (visual as RawImage)?.Picture;
+        Sprite? sprite = SpriteOf(visual);
         if (image is { FillAmount: 0 })
             return;
         if (image is { KeepAspect: true } && sprite is not null)
@@ -72,10 +79,61 @@ internal sealed class ImagePainter : IDisposable
         canvas.RestoreToCount(saved);
     }
 
-    public void Clear() => Forget(rasters.Keys.ToArray());
+    /// <summary>
+    /// Notes the rasters that drawing the visual would use, to be made by <see cref="FinishPreparing"/> and kept until a
+    /// <see cref="ReleaseUnused"/> of those made ahead, or <see cref="Clear"/>.
+    /// </summary>
+    public void Prepare(Visual visual, SKRect area, float density)
+    {
+        var image = visual as Image;
+        if (SpriteOf(visual) is not { } sprite)
+            return;
+        if (image is { KeepAspect: true })
+            area = area.AspectFit(new SKSize(sprite.Size.X, sprite.Size.Y));
+        if (image is { Cover: true })
+            area = area.AspectFill(new SKSize(sprite.Size.X, sprite.Size.Y));
+        var key = image is not null && sprite.Border != Vector4.Zero
+            ? KeyOf(sprite, sprite.Size.X * density, sprite.Size.Y * density)
+            : KeyOf(sprite, Step(area.Width * density), Step(area.Height * density));
+        if (rasters.TryGetValue(key, out CachedRaster? raster))
+            Keep(key, raster);
+        else if (keptPixels + key.Width * key.Height <= mostKeptPixels)
+            wanted.Add(key);
+    }
+
+    /// <summary>Makes the rasters that <see cref="Prepare"/> noted, side by side on the processor's cores.</summary>
+    public void FinishPreparing()
+    {
+        if (wanted.Count == 0)
+            return;
+        var keys = wanted.ToArray();
+        wanted.Clear();
+        foreach (var key in keys)
+            key.Sprite.Prepare();
+        var bitmaps = new SKBitmap[keys.Length];
+        Parallel.For(0, keys.Length, i => bitmaps[i] = keys[i].Sprite.Rasterise(keys[i].Width, keys[i].Height));
+        for (int i = 0; i < keys.Length; i++)
+        {
+            using SKBitmap bitmap = bitmaps[i];
+            if (rasters.ContainsKey(keys[i]) || keptPixels + keys[i].Width * keys[i].Height > mostKeptPixels)
+                continue;
+            var raster = new CachedRaster(Upload(bitmap)) { LastUsed = frame };
+            rasters[keys[i]] = raster;
+            cachedPixels += keys[i].Width * keys[i].Height;
+            Keep(keys[i], raster);
+        }
+    }
+
+    public void Clear()
+    {
+        wanted.Clear();
+        Forget(rasters.Keys.ToArray());
+    }
 
     /// <summary>Forgets the rasters that the last frame did not show, as after a map or a window is gone.</summary>
-    public void ReleaseUnused() => Forget([.. rasters.Where(pair => pair.Value.LastUsed < frame).Select(pair => pair.Key)]);
+    /// <param name="madeAhead">Whether to forget those made ahead too.</param>
+    public void ReleaseUnused(bool madeAhead) => Forget([.. rasters
+        .Where(pair => (madeAhead || !pair.Value.Kept) && pair.Value.LastUsed < frame).Select(pair => pair.Key)]);
 
     public void Dispose()
     {
@@ -90,6 +148,11 @@ internal sealed class ImagePainter : IDisposable
             value.Dispose();
         cache.Clear();
     }
+
+    private static Sprite? SpriteOf(Visual visual) => (visual as Image)?.Sprite ?? (visual as RawImage)?.Picture;
+
+    private static (Sprite Sprite, int Width, int Height) KeyOf(Sprite sprite, float width, float height) =>
+        (sprite, Side(width), Side(height));
 
     private static float Step(float pixels) =>
         MathF.Pow(2, MathF.Ceiling(MathF.Log2(Math.Max(1, pixels)) * SizeSteps) / SizeSteps);
@@ -146,23 +209,36 @@ internal sealed class ImagePainter : IDisposable
 
     private SKImage Raster(Sprite sprite, float width, float height)
     {
-        var key = (sprite, Width: Side(width), Height: Side(height));
+        var key = KeyOf(sprite, width, height);
         if (!rasters.TryGetValue(key, out CachedRaster? raster))
         {
-            if (cachedPixels + key.Width * key.Height > mostCachedPixels)
+            if (cachedPixels - keptPixels + key.Width * key.Height > mostCachedPixels)
                 MakeRoom();
             cachedPixels += key.Width * key.Height;
             using SKBitmap bitmap = sprite.Rasterise(key.Width, key.Height);
-            SKImage image = SKImage.FromBitmap(bitmap);
-            if (Context?.IsAbandoned == false && image.ToTextureImage(Context) is { } texture)
-            {
-                image.Dispose();
-                image = texture;
-            }
-            rasters[key] = raster = new CachedRaster(image);
+            rasters[key] = raster = new CachedRaster(Upload(bitmap));
         }
         raster.LastUsed = frame;
         return raster.Image;
+    }
+
+    private SKImage Upload(SKBitmap bitmap)
+    {
+        SKImage image = SKImage.FromBitmap(bitmap);
+        if (Context?.IsAbandoned == false && image.ToTextureImage(Context) is { } texture)
+        {
+            image.Dispose();
+            image = texture;
+        }
+        return image;
+    }
+
+    private void Keep((Sprite Sprite, int Width, int Height) key, CachedRaster raster)
+    {
+        if (raster.Kept)
+            return;
+        raster.Kept = true;
+        keptPixels += key.Width * key.Height;
     }
 
     /// <summary>
@@ -170,9 +246,10 @@ internal sealed class ImagePainter : IDisposable
     /// </summary>
     private void MakeRoom()
     {
-        long room = cachedPixels - mostCachedPixels * 3 / 4;
+        long room = cachedPixels - keptPixels - mostCachedPixels * 3 / 4;
         List<(Sprite, int, int)> old = [];
-        foreach (var (key, raster) in rasters.Where(pair => pair.Value.LastUsed < frame).OrderBy(pair => pair.Value.LastUsed))
+        foreach (var (key, raster) in rasters.Where(pair => pair.Value is { Kept: false } && pair.Value.LastUsed < frame)
+            .OrderBy(pair => pair.Value.LastUsed))
         {
             if (room <= 0)
                 break;
@@ -190,6 +267,8 @@ internal sealed class ImagePainter : IDisposable
             {
                 raster.Image.Dispose();
                 cachedPixels -= key.Width * key.Height;
+                if (raster.Kept)
+                    keptPixels -= key.Width * key.Height;
             }
         }
     }
@@ -213,5 +292,8 @@ internal sealed class ImagePainter : IDisposable
         public SKImage Image { get; } = image;
 
         public long LastUsed { get; set; }
+
+        /// <summary>Made ready ahead, and so kept when others make room.</summary>
+        public bool Kept { get; set; }
     }
 }

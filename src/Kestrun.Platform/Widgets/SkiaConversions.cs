@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using SkiaSharp;
 using Svg.Skia;
 
@@ -7,6 +8,9 @@ namespace Kestrun.Platform;
 internal static class SkiaConversions
 {
     private static readonly SKSamplingOptions Mipmapped = new(SKFilterMode.Linear, SKMipmapMode.Linear);
+
+    /// <summary>The sprites' SVG, read once; a read takes longer than drawing the picture at most sizes.</summary>
+    private static readonly ConditionalWeakTable<Sprite, ReadPicture> Pictures = [];
 
     public static SKRect ToSkia(this Rect rect) => new(rect.Min.X, rect.Min.Y, rect.Max.X, rect.Max.Y);
 
@@ -27,7 +31,7 @@ internal static class SkiaConversions
         if (sprite is ModelIcon icon)
             DrawPng(canvas, icon.Picture, width, height);
         else
-            DrawSvg(canvas, sprite.Svg, width, height);
+            DrawSvg(canvas, sprite, width, height);
         bitmap.SetImmutable();
         return bitmap;
     }
@@ -46,12 +50,41 @@ internal static class SkiaConversions
         canvas.DrawImage(image, SKRect.Create(width, height), Mipmapped);
     }
 
-    private static void DrawSvg(SKCanvas canvas, string text, int width, int height)
+    /// <summary>
+    /// Reads the sprite's SVG, unless it has been read since it last changed, so that its later rasters are only drawn.
+    /// </summary>
+    public static void Prepare(this Sprite sprite)
     {
+        if (sprite is not ModelIcon)
+            _ = Picture(sprite);
+    }
+
+    private static SKPicture? Picture(Sprite sprite)
+    {
+        string text = sprite.Svg;
+        if (Pictures.TryGetValue(sprite, out ReadPicture? read) && ReferenceEquals(read.Svg, text))
+            return read.Picture;
         using var svg = new SKSvg();
-        if (svg.FromSvg(text) is not { } picture)
+        SKPicture? picture = null;
+        if (svg.FromSvg(text) is { } parsed)
+        {
+            // The reader's own picture goes with the reader.
+            using var recorder = new SKPictureRecorder();
+            recorder.BeginRecording(parsed.CullRect).DrawPicture(parsed);
+            picture = recorder.EndRecording();
+        }
+        Pictures.AddOrUpdate(sprite, new ReadPicture(text, picture));
+        return picture;
+    }
+
+    private static void DrawSvg(SKCanvas canvas, Sprite sprite, int width, int height)
+    {
+        if (Picture(sprite) is not { } picture)
             return;
         canvas.Scale(width / picture.CullRect.Width, height / picture.CullRect.Height);
         canvas.DrawPicture(picture);
     }
+
+    /// <summary>A sprite's SVG as read into a picture, with the text that it was read from.</summary>
+    private sealed record ReadPicture(string Svg, SKPicture? Picture);
 }

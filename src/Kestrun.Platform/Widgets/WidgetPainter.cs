@@ -25,6 +25,9 @@ public sealed class WidgetPainter(Func<string, nint> findFunction) : IDisposable
     private (uint Framebuffer, int Width, int Height) target;
     private Runtime? runtime;
     private bool releaseIsDue;
+
+    /// <summary>A new map lets go of the rasters made ahead too, so that its scenery is painted in their room.</summary>
+    private bool mapIsNew;
     private double lastReturn;
 
     public void Draw(uint framebuffer, int width, int height)
@@ -66,7 +69,8 @@ public sealed class WidgetPainter(Func<string, nint> findFunction) : IDisposable
         {
             releaseIsDue = false;
             context.ResetContext();
-            images.ReleaseUnused();
+            images.ReleaseUnused(madeAhead: mapIsNew);
+            mapIsNew = false;
             context.PurgeUnusedResources(0);
         }
         if (releases || Time.RealNow > lastReturn + ReturnSeconds)
@@ -85,14 +89,17 @@ public sealed class WidgetPainter(Func<string, nint> findFunction) : IDisposable
         context?.Dispose();
     }
 
-    /// <summary>A new map, or a game asking for memory, lets go of the pictures that are no longer shown.</summary>
+    /// <summary>
+    /// A new map, or a game asking for memory, lets go of the pictures that are no longer shown; a new map also of those made
+    /// ahead, which its loading makes again.
+    /// </summary>
     private void WatchRuntime()
     {
         if (runtime == Runtime.Current)
             return;
         runtime = Runtime.Current;
         Application.ReleasingMemory += () => releaseIsDue = true;
-        Scenes.Loaded += _ => releaseIsDue = true;
+        Scenes.Loaded += _ => releaseIsDue = mapIsNew = true;
     }
 
     // Skia crashes on X11 when it finds the EGL functions, which it does not need.
@@ -105,6 +112,12 @@ public sealed class WidgetPainter(Func<string, nint> findFunction) : IDisposable
         canvas.Save();
         foreach ((Component component, WidgetContext inherited) in Runtime.Current.Get<WidgetTree>().Collect())
         {
+            if (inherited.Rehearsed)
+            {
+                if (component is Visual and not Label && !inherited.Clip.IsEmpty)
+                    Prepare((Visual)component, inherited, screenToPixels);
+                continue;
+            }
             if (inherited.Alpha <= 0 || inherited.Clip.IsEmpty)
                 continue;
             if (inherited.Clip != clip)
@@ -122,6 +135,17 @@ public sealed class WidgetPainter(Func<string, nint> findFunction) : IDisposable
                 Draw(canvas, visual, inherited, screenToPixels);
         }
         canvas.Restore();
+        images.FinishPreparing();
+    }
+
+    /// <summary>Readies the rasters of a rehearsed widget that its drawing would use, if it were shown.</summary>
+    private void Prepare(Visual visual, in WidgetContext inherited, in Matrix3x2 screenToPixels)
+    {
+        Matrix3x2 toScreen = visual.Placement.ToScreen;
+        if (toScreen.GetDeterminant() == 0 || visual.Placement.Rect.Transform(toScreen).Intersect(inherited.Clip).IsEmpty)
+            return;
+        SKRect area = visual.Placement.Rect.Transform(Matrix3x2.CreateScale(1, -1)).ToSkia();
+        images.Prepare(visual, area, screenToPixels.M11 * Magnification(toScreen));
     }
 
     private void Draw(SKCanvas canvas, Visual visual, in WidgetContext inherited, in Matrix3x2 screenToPixels)

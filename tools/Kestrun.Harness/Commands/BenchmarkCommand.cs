@@ -8,11 +8,21 @@ internal sealed class BenchmarkCommand : Command
 {
     private const int Width = 1280;
     private const int CreepLevels = 50;
+    private const int BattleFrames = 200;
+    private const int OpeningFrames = 30;
+    private const int SecondsAfterLoading = 15;
     private const double LongMinutes = 30;
 
     private readonly Option<FileInfo?> program =
-        new("--program") { Description = "A built game, to time its start. It needs a display." };
-    private readonly Option<string[]> only = new("--only") { Description = "Some of: update, frame, windows, creep." };
+        new("--program")
+        {
+            Description = "A built game, to time its start and measure its memory then; the other rows run the game inside the "
+                + "harness. It needs a display.",
+        };
+    private readonly Option<string[]> only = new("--only")
+    {
+        Description = "Some of: update, frame, windows, creep. Frames and windows are drawn, with software GL if nothing else.",
+    };
     private readonly Option<bool> isLong = new("--long")
     {
         Description = "Play from a new save in a window and report the most memory, alone. It needs a display.",
@@ -33,19 +43,23 @@ internal sealed class BenchmarkCommand : Command
     private static void Print(string what, FormattableString figure, string aim = "") =>
         Console.WriteLine($"| {what} | {figure} | {aim} |");
 
-    private static Timings TimeUpdates(int monsters)
+    private static (Timings Timings, double DeathsASecond) TimeUpdates(int monsters)
     {
         using var battle = new HeavyBattle(monsters);
-        return Timings.Of(4000, battle.Tick, warmUpRuns: 6000);
+        const int runs = 4000, warmUpRuns = 6000;
+        int before = battle.Deaths;
+        var timings = Timings.Of(runs, battle.Tick, warmUpRuns);
+        return (timings, (battle.Deaths - before) / ((runs + warmUpRuns) * Time.Step));
     }
 
     private static void MeasureUpdate()
     {
-        var usual = TimeUpdates(HeavyBattle.UsualMonsters);
+        var (usual, deaths) = TimeUpdates(HeavyBattle.UsualMonsters);
+        Print("heavy battle: monsters that die and are replaced, a second of play", $"{deaths:0.0}");
         Print("heavy battle, update: median", $"{usual.Median:0.00} ms", "1 ms");
         Print("heavy battle, update: 99th percentile", $"{usual.Percentile(99):0.00} ms", "3 ms");
-        Print("heavy battle, update: allocated a frame", $"{usual.BytesEach / 1024:0.0} KB", "8 KB");
-        double growth = TimeUpdates(4 * HeavyBattle.UsualMonsters).Median / usual.Median;
+        Print("heavy battle, update: allocated a frame, on all threads", $"{usual.BytesEach / 1024:0.0} KB", "8 KB");
+        double growth = TimeUpdates(4 * HeavyBattle.UsualMonsters).Timings.Median / usual.Median;
         Print("four times the monsters: update", $"{growth:0.0} times", "5 times");
         Print("heavy battle, headless", $"{1000 * Time.Step / usual.Sorted.Average():0} times real time");
     }
@@ -65,24 +79,68 @@ internal sealed class BenchmarkCommand : Command
         Print("heavy battle, whole frame at 1280x720: median", $"{frames.Median:0.0} ms", "22 ms");
     }
 
+    /// <summary>
+    /// Times the drawn frames of the battle windows' openings, all first and then all again, against battle frames drawn
+    /// between them, so that the figures share the machine's load.
+    /// </summary>
     private static void MeasureWindows()
     {
-        using var game = new SavedGame(55).Start();
-        (double Milliseconds, string Name)[] openings = [.. BattleWindows.Openers.Select(open =>
+        // Every frame is drawn from the first, as the program draws them, loading screen and all.
+        using var taker = new PictureTaker();
+        using var game = new SavedGame(55).Start(new DriverOptions { AfterFrame = () => taker.Draw(Width) });
+        List<double> battleFrames = [];
+        void Battle(int frames) => battleFrames.AddRange(Timings.Of(frames, () => game.Tick()).Sorted);
+
+        Timings.Of(BattleFrames, () => game.Tick());
+        Battle(BattleFrames);
+        var openings = new (double Opening, double After, string Name)[2, BattleWindows.Openers.Length];
+        for (int pass = 0; pass < 2; pass++)
+        {
+            for (int i = 0; i < BattleWindows.Openers.Length; i++)
+            {
+                openings[pass, i] = Opening(BattleWindows.Openers[i]);
+                Battle(Time.FramesPerSecond);
+            }
+        }
+
+        battleFrames.Sort();
+        double battle = battleFrames[battleFrames.Count / 2];
+        Print("battle frame at level 55, update and drawing at 1280x720: median, between the openings",
+            $"{battle:0.0} ms");
+        (double Frames, string What) slowest = (0, "");
+        for (int i = 0; i < BattleWindows.Openers.Length; i++)
+        {
+            var (first, second) = (openings[0, i], openings[1, i]);
+            Print($"{first.Name}, drawn frame of the first opening; of the second",
+                $"{Frames(first.Opening)}; {Frames(second.Opening)}", "2 battle frames");
+            Print($"{first.Name}, slowest of the {OpeningFrames} drawn frames after the first opening; after the second",
+                $"{Frames(first.After)}; {Frames(second.After)}", "2 battle frames");
+            foreach (var (ms, what) in new[]
+                { (first.Opening, "first opening"), (first.After, "after the first"), (second.Opening, "second opening"),
+                  (second.After, "after the second") })
+            {
+                if (ms / battle > slowest.Frames)
+                    slowest = (ms / battle, $"{first.Name}, {what}");
+            }
+        }
+        Print("slowest drawn frame of all openings and the frames after", $"{slowest.Frames:0.0} battle frames ({slowest.What})",
+            "2 battle frames");
+
+        string Frames(double ms) => $"{ms:0} ms = {ms / battle:0.0} battle frames";
+
+        (double Opening, double After, string Name) Opening(Action open)
         {
             UIBaseWindow? opened = null;
-            var opening = Timings.Of(1, () =>
+            double opening = Timings.Of(1, () =>
             {
                 opened = BattleWindows.Open(open);
                 game.Tick();
             }).Slowest;
-            var after = Timings.Of(Time.FramesPerSecond, () => game.Tick()).Slowest;
+            double after = Timings.Of(OpeningFrames, () => game.Tick()).Slowest;
             opened!.OnClose();
-            return (Math.Max(opening, after), opened.Owner.Name);
-        }).OrderBy(opening => opening.Item1)];
-        var (slowest, name) = openings[^1];
-        Print("slowest update while a window first opens", $"{slowest:0} ms ({name})", "45 ms");
-        Print("update while a window first opens: median", $"{openings[openings.Length / 2].Milliseconds:0} ms", "22 ms");
+            game.Tick();
+            return (opening, after, opened.Owner.Name);
+        }
     }
 
     private static void MeasureCreep()
@@ -129,12 +187,16 @@ internal sealed class BenchmarkCommand : Command
         var folder = GameProcess.FolderWith(new SavedGame(8).OnSlot(0, 5).OnCell(0));
         using (var game = new GameProcess(program, folder.FullName))
         {
-            Print("process start to the first frame", $"{game.WaitFor(DesktopLoop.FirstFrameLine):0.00} s", "1 s");
-            Print("process start to the end of loading", $"{game.WaitFor(GameProcess.LoadedLine):0.00} s", "3.5 s");
-            Thread.Sleep(TimeSpan.FromSeconds(15));
-            Print("most resident memory", $"{game.PeakMegabytes:0} MB", "400 MB");
+            Print("the program: process start to the first frame", $"{game.WaitFor(DesktopLoop.FirstFrameLine):0.00} s", "1 s");
+            double loaded = game.WaitFor(GameProcess.LoadedLine);
+            Print("the program: process start to the end of loading", $"{loaded:0.00} s", "3.5 s");
+            Thread.Sleep(TimeSpan.FromSeconds(SecondsAfterLoading));
+            double seconds = loaded + SecondsAfterLoading;
+            Print($"the program: most resident memory in its first {seconds:0} s, at level 8 (not a long game's: see --long)",
+                $"{game.PeakMegabytes:0} MB", "400 MB");
         }
         folder.Delete(recursive: true);
+        Console.WriteLine("| the rows below run the game inside this harness, not the program | | |");
     }
 
     private void Run(ParseResult line)

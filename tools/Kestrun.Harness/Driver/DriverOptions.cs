@@ -23,6 +23,9 @@ public sealed record DriverOptions
     /// <summary>The window's size in pixels, which gives the logical screen its shape.</summary>
     public (int Width, int Height) WindowSize { get; init; } = (Canvas.Width, Canvas.Height);
 
+    /// <summary>Runs after every frame from the first, as <see cref="GameDriver.AfterFrame"/>, which it sets.</summary>
+    public Action? AfterFrame { get; init; }
+
     /// <summary>Runs on each new runtime before the game boots, also after a restart.</summary>
     public Action<Runtime>? Prepare { get; init; }
 }

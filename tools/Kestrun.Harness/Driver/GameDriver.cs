@@ -26,6 +26,7 @@ public sealed partial class GameDriver : IDisposable
         this.boot = boot;
         expectedErrors = [.. options.ExpectedErrors];
         windowSize = options.WindowSize;
+        AfterFrame = options.AfterFrame;
         Clock = new ManualClock(options.Now, options.TimeZone);
         try
         {

@@ -11,10 +11,19 @@ public sealed class UIManager : Component
 
     private const int TipsType = 3;
     private const int ShortestClassName = 4;
+    private const int SceneryFrames = 3;
 
     private static readonly ILookup<string, Type> ViewClasses = typeof(UIManager).Assembly.GetTypes()
         .Where(type => !type.IsAbstract && type.IsAssignableTo(typeof(UIBaseWindow)))
         .ToLookup(type => type.Name);
+
+    /// <summary>The windows that the battle screen's buttons open.</summary>
+    private static readonly T_UIItem.UID[] BattleWindows =
+    [
+        T_UIItem.UID.TURRET_VIEW, T_UIItem.UID.SHOP_VIEW, T_UIItem.UID.TECHNOLOGYSHOW_VIEW, T_UIItem.UID.MAP_VIEW,
+        T_UIItem.UID.SIGNIN_VIEW, T_UIItem.UID.MISSION_VIEW, T_UIItem.UID.RANK_VIEW, T_UIItem.UID.LLIBRARY_VIEW,
+        T_UIItem.UID.OPTION_VIEW, T_UIItem.UID.DOUBLEATTACT_VIEW, T_UIItem.UID.DOUBLEGOLD_VIEW, T_UIItem.UID.SKILL_VIEW,
+    ];
 
     private readonly List<UIBaseWindow> windows = [];
     private bool templatesLoaded;
@@ -38,12 +47,7 @@ public sealed class UIManager : Component
     public int UIType { get; private set; } = 1;
 
     /// <summary>The layer for <see cref="UIType"/>.</summary>
-    public SceneObject Parent => UIType switch
-    {
-        TipsType => GetTipsLayer,
-        StackedType => GetMainLayer,
-        _ => GetChildLayer,
-    };
+    public SceneObject Parent => LayerFor(UIType);
 
     /// <summary>The lowest layer of windows, with the battle screen.</summary>
     public SceneObject GetChildLayer => field ??= Layer("ChildUI");
@@ -165,19 +169,43 @@ public sealed class UIManager : Component
     }
 
     /// <summary>
-    /// Reads every window's template from its bundle, one a frame, so that no window's first opening waits for that. The
-    /// templates stay loaded, so a second run ends at once.
+    /// Reads every window's template from its bundle, one a frame, so that no window's first opening waits for that; the
+    /// templates stay loaded, so this is done once. In the same frames it lays out, unseen, a copy of each window that the
+    /// battle screen opens, so that the renderer has their pictures ready before they open. A new map lets go of those
+    /// pictures, to paint its scenery in their room, and its loading makes them again, one window a frame.
     /// </summary>
     public IEnumerator<Wait> LoadTemplates()
     {
-        if (templatesLoaded)
-            yield break;
-        foreach (T_UIItem row in Config.UIItem.itemData.Values.Where(static row => row.Res.Length > 0))
-        {
-            _ = Template(row);
+        // Past the frame that paints a new map's scenery.
+        for (int frame = 0; frame < SceneryFrames; frame++)
             yield return Wait.NextFrame;
+        SceneObject? copy = null;
+        foreach (T_UIItem row in Config.UIItem.itemData.Values.Where(row => row.Res.Length > 0))
+        {
+            bool rehearsed = BattleWindows.Contains(row.Uid);
+            if (templatesLoaded && !rehearsed)
+                continue;
+            if (Template(row) is { } template && rehearsed)
+                copy = Rehearse(template, LayerFor(row.Type), row.Clazz);
+            yield return Wait.NextFrame;
+            copy?.Destroy();
+            copy = null;
         }
         templatesLoaded = true;
+    }
+
+    /// <summary>A copy of a window's template, laid out on its layer as the window would be, but neither drawn nor hit.</summary>
+    private static SceneObject Rehearse(SceneObject template, SceneObject layer, string name)
+    {
+        // Settings are copied by reflection, which compiles its own code for a member at its second copy.
+        template.Clone(layer).Destroy();
+        SceneObject copy = template.Clone(layer);
+        copy.Name = "Rehearsal of " + name;
+        copy.Add<Rehearsal>();
+        Placement placement = Placement.Of(copy);
+        (placement.AnchorMin, placement.AnchorMax, placement.SizeDelta) = (Vector2.Zero, Vector2.One, Vector2.Zero);
+        (copy.Offset, copy.LocalScale) = (Vector3.Zero, Vector3.One);
+        return copy;
     }
 
     private static SceneObject? Template(T_UIItem row) =>
@@ -216,6 +244,13 @@ public sealed class UIManager : Component
                 RemoveUI(window);
         }
     }
+
+    private SceneObject LayerFor(int type) => type switch
+    {
+        TipsType => GetTipsLayer,
+        StackedType => GetMainLayer,
+        _ => GetChildLayer,
+    };
 
     private SceneObject Layer(string name) =>
         canvas.Find(name) ?? throw new InvalidOperationException($"The canvas has no '{name}'.");
