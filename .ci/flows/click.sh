@@ -14,7 +14,7 @@ mkdir -p "$data"
 "$harness" play "player 7; save $data/prefs.json"
 start_game
 wait_for 60 logged 'UpdateLoading：100'
-resize 900 1000
+resize 960 1000
 ok=$(locate 'key Escape; wait 1; where OkBtn')
 xdotool windowactivate --sync "$window" key Escape sleep 2 key Escape sleep 1
 is_running || fail "The game ended without a click."
