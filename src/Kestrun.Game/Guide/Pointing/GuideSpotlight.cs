@@ -13,11 +13,11 @@ public sealed class GuideSpotlight : Component
     private const float DragSeconds = 1;
 
     /// <summary>
-    /// The hand as the finger's template draws it, in the hand's space with the fingertip at zero: the pointing finger and the
-    /// palm. The hand leans by <see cref="HandTilt"/> and, tapping, draws back by <see cref="HandDrawn"/> and comes down again.
+    /// The hand as the finger's template draws it, in the hand's space with the fingertip at zero: the pointing finger, and the
+    /// palm up to the cuff's edge as the tap swells it. The hand leans by <see cref="HandTilt"/> and, tapping, draws back by <see cref="HandDrawn"/> and comes down again.
     /// </summary>
     private static readonly Rect PointingFinger = new(new Vector2(-15, -42), new Vector2(17, 10));
-    private static readonly Rect Palm = new(new Vector2(-28, -134), new Vector2(80, -42));
+    private static readonly Rect Palm = new(new Vector2(-36, -142), new Vector2(88, -42));
     private const float HandTilt = 20 * MathF.PI / 180;
     private static readonly Vector2 HandDrawn = new(18, -24);
 
@@ -39,9 +39,12 @@ public sealed class GuideSpotlight : Component
     /// <summary>The light around a drag: half a cell or a slot around where each end stands.</summary>
     private const float DragMargin = 64;
 
-    /// <summary>How far in from a window's edge its frame runs, and what hiding it counts for against hiding a text.</summary>
+    /// <summary>
+    /// How far in from a window's edge its frame runs, and what hiding it counts for against hiding a text: a frame that the
+    /// speech lies across makes the window look broken, so it counts for more.
+    /// </summary>
     private const float FrameWidth = 32;
-    private const float FrameWeight = 0.1f;
+    private const float FrameWeight = 3;
 
     /// <summary>Around the middle of a slot beside the road.</summary>
     private const float SlotMargin = 64;
@@ -69,13 +72,26 @@ public sealed class GuideSpotlight : Component
     private const float HeadingWeight = 2;
 
     /// <summary>
+    /// Hiding a short text, such as a count or a price, counts as much as hiding a word of this area, in square logical pixels:
+    /// a number half hidden is lost as a whole.
+    /// </summary>
+    private const float WordArea = 160 * 48;
+
+    /// <summary>A text hidden by more than this share can no longer be read, and counts as so many words hidden.</summary>
+    private const float LostShare = 0.3f;
+    private const float LostTextWeight = 4;
+
+    /// <summary>
     /// A control counts for less than a text, since what is left of it can still be found and pressed; one no wider than this
     /// counts as a text.
     /// </summary>
     private const float ControlWeight = 0.1f;
     private const float SmallControl = 128;
 
-    /// <summary>A picture counts for less than a text or a control, since a glimpse of it is enough.</summary>
+    /// <summary>
+    /// A picture counts for less than a text or a control, since a glimpse of it is enough; an icon no wider than a small
+    /// control counts as a text, since a glimpse of it is not.
+    /// </summary>
     private const float PictureWeight = 0.1f;
 
     /// <summary>The area, in square logical pixels, by which a new place must be better before the speech moves there.</summary>
@@ -96,12 +112,18 @@ public sealed class GuideSpotlight : Component
 
     private static readonly Vector2 MidScreenSize = new(240, 160);
 
+    /// <summary>The narrow bubble's text is this share of its own width.</summary>
+    private const float NarrowShare = 0.6f;
+
     private readonly List<(Rect Area, float Weight, Seen Kind)> content = [];
     private Rect lit;
     private Vector2 speechPlace;
     private Vector2 speechFor;
     private bool hasPlace;
     private bool speechAlone;
+    private bool scrolling;
+    private bool speechNarrow;
+    private (float Bubble, float Text)? wideSpeech;
     private Tween? _curAction;
     private (Vector3 Start, Vector3 End, float StartLift, float EndLift, Rect Screen)? drag;
     private Rect dragLight;
@@ -174,16 +196,36 @@ public sealed class GuideSpotlight : Component
     private static void Cover(Placement widget, Rect area) =>
         (widget.Size, widget.Owner.Position) = (area.Size, new Vector3(area.Center, 0));
 
-    /// <summary>The player cannot scroll while a guide runs, so the list comes to the control.</summary>
-    private static void ScrollIntoView(Placement control, float glide)
+    /// <summary>
+    /// The player cannot scroll while a guide runs, so the list comes to the control: it glides until the section that holds the
+    /// control starts at the top of the list, so that no card of it, nor of the section before, is cut under the list's header.
+    /// </summary>
+    private void ScrollIntoView(Placement control, float glide)
     {
         if (control.Owner.GetInParent<ScrollView>() is not { Vertical: true } list)
             return;
         (Rect area, Rect view) = (control.ScreenRect, list.Viewport.ScreenRect);
-        float hidden = area.Max.Y > view.Max.Y ? view.Max.Y - area.Max.Y : Math.Max(0, view.Min.Y + ScreenMargin - area.Min.Y);
         float room = list.Content.Size.Y - list.Viewport.Size.Y;
-        if (Math.Abs(hidden) >= 1 && room > 0)
-            list.VerticalPosition = Math.Clamp(list.VerticalPosition - hidden * glide / room, 0, 1);
+        if (room <= 0)
+            return;
+        scrolling |= area.Max.Y > view.Max.Y || area.Min.Y < view.Min.Y;
+        if (!scrolling)
+            return;
+        Rect section = SectionOf(control, list)?.ScreenRect ?? area;
+        float lift = section.Height <= view.Height ? section.Min.Y - view.Min.Y : area.Max.Y - view.Max.Y;
+        float goal = Math.Clamp(list.VerticalPosition + lift / room, 0, 1);
+        list.VerticalPosition += (goal - list.VerticalPosition) * glide;
+        if (Math.Abs(goal - list.VerticalPosition) * room < 1)
+            (list.VerticalPosition, scrolling) = (goal, false);
+    }
+
+    /// <summary>The row of the list that holds the control.</summary>
+    private static Placement? SectionOf(Placement control, ScrollView list)
+    {
+        SceneObject? row = control.Owner;
+        while (row is not null && row.Parent != list.Content.Owner)
+            row = row.Parent;
+        return row?.Get<Placement>();
     }
 
     private void Follow(float glide)
@@ -200,7 +242,7 @@ public sealed class GuideSpotlight : Component
     private Rect FollowControl(float glide, bool search)
     {
         if (!Target.IsAlive() || !Target.Owner.ActiveInHierarchy)
-            (Target, hold) = (Control.Find(), null);
+            (Target, hold, scrolling) = (Control.Find(), null, false);
         if (Target is not null)
             ScrollIntoView(Target, glide);
         Vector2 middle = Canvas.Screen.Center;
@@ -331,38 +373,66 @@ public sealed class GuideSpotlight : Component
     /// <summary>
     /// Beside the light where the speech hides the least of what lies under the guide: above or below it first, whichever has
     /// more room, then at its sides and corners. Where even the best place hides something, the bubble goes there without
-    /// Tinhock. The speech moves only for a clearly better place, so that it does not wander.
+    /// Tinhock, and where that still hides something, a narrower bubble of more lines may find a gap, such as the dim beside a
+    /// window. The speech moves only for a clearly better place, so that it does not wander.
     /// </summary>
     private void PlaceSpeech(Rect area)
     {
         Rect hand = Finger.Owner.ActiveInHierarchy ? HandArea(Finger.Owner.Position.XY(), Finger.Owner.LocalScale.XY()) : default;
         SceneObject? figure = Speech.Owner.Find("Tinhock");
-        Placement? bubble = Speech.Owner.GetInChildren<HintRrefreshPerfab>()?.Owner.Get<Placement>();
+        HintRrefreshPerfab? hint = Speech.Owner.GetInChildren<HintRrefreshPerfab>();
+        Placement? bubble = hint?.Owner.Get<Placement>();
 
         // The place of the last frame, where the light has not moved.
         Vector2 kept = speechPlace + area.Center - speechFor;
         Vector2 size = speechAlone && bubble is not null ? bubble.Size : Speech.Size;
         bool fits = hasPlace && Vector2.Clamp(kept, size / 2, Canvas.Screen.Max - size / 2) == kept;
         (Vector2 place, float cost) best = (kept, 0);
-        bool alone = speechAlone;
+        (bool alone, bool narrow) = (speechAlone, speechNarrow);
         if (!fits || Time.Frame % SearchFrames == 0)
         {
-            (best, alone) = (Best(area, Speech.Size, hand), false);
+            float keptCost = fits ? Hidden(new Rect(kept - size / 2, kept + size / 2), area, hand) : float.MaxValue;
+            Narrow(hint, false);
+            (best, alone, narrow) = (Best(area, Speech.Size, hand), false, false);
             if (best.cost > 0 && figure is not null && bubble is not null)
             {
                 (Vector2 place, float cost) compact = Best(area, bubble.Size, hand);
                 if (compact.cost + Wander < best.cost)
                     (best, alone) = (compact, true);
+                if (best.cost > Wander)
+                {
+                    Narrow(hint, true);
+                    (Vector2 place, float cost) slim = Best(area, bubble.Size, hand);
+                    if (slim.cost + Wander < best.cost)
+                        (best, alone, narrow) = (slim, true, true);
+                }
             }
-            if (fits && Hidden(new Rect(kept - size / 2, kept + size / 2), area, hand) <= best.cost + Wander)
-                (best.place, alone) = (kept, speechAlone);
+            if (keptCost <= best.cost + Wander)
+                (best.place, alone, narrow) = (kept, speechAlone, speechNarrow);
+            Narrow(hint, narrow);
         }
-        (speechPlace, speechFor, speechAlone, hasPlace) = (best.place, area.Center, alone, true);
+        (speechPlace, speechFor, speechAlone, speechNarrow, hasPlace) = (best.place, area.Center, alone, narrow, true);
 
         figure?.SetActive(!alone);
         bubble?.Owner.Find("Tail")?.SetActive(!alone);
         Vector2 offset = alone && bubble is not null ? bubble.Owner.LocalPosition.XY() * Speech.Owner.LocalScale.XY() : default;
         Speech.Owner.Position = new Vector3(best.place - offset, 0);
+    }
+
+    /// <summary>Gives the bubble its own width, or a narrower one where its text takes more lines.</summary>
+    private void Narrow(HintRrefreshPerfab? hint, bool narrow)
+    {
+        if (hint?.Owner.Get<Placement>() is not { } bubble)
+            return;
+        Placement text = hint.curText.Placement;
+        wideSpeech ??= (bubble.Size.X, text.Size.X);
+        (float bubbleWidth, float textWidth) = wideSpeech.Value;
+        float less = narrow ? textWidth * (1 - NarrowShare) : 0;
+        if (Math.Abs(bubble.Size.X - (bubbleWidth - less)) < 0.5f)
+            return;
+        bubble.Size = bubble.Size with { X = bubbleWidth - less };
+        text.Size = text.Size with { X = textWidth - less };
+        Layout.RebuildNow(bubble.Owner);
     }
 
     /// <summary>The places beside the light first, then the whole screen, where a farther place costs more.</summary>
@@ -404,10 +474,10 @@ public sealed class GuideSpotlight : Component
                 continue;
             (Rect seen, float weight) = component switch
             {
-                Label { Text.Length: > 0 } label => (TextArea(label), label.Layout.FontSize >= HeadingSize ? HeadingWeight : 1),
+                Label { Text.Length: > 0 } label => (TextArea(label), TextWeight(label)),
                 Control control => (control.Placement.ScreenRect, IsSmall(control) ? 1 : ControlWeight),
                 Image { Alpha: > 0.5f, Sprite.Name: NoticeSprite } notice => (notice.Placement.ScreenRect, 1),
-                Image { Alpha: > 0.5f } picture when IsSeen(picture) => (picture.Placement.ScreenRect, PictureWeight),
+                Image { Alpha: > 0.5f } picture when IsSeen(picture) => (picture.Placement.ScreenRect, IsIcon(picture) ? 1 : PictureWeight),
                 Image picture => (picture.Placement.ScreenRect, 0f),
                 _ => (default, 0f),
             };
@@ -462,6 +532,8 @@ public sealed class GuideSpotlight : Component
     /// <summary>Whether it is a small button, such as a round one, of which a part hidden is a good part.</summary>
     private static bool IsSmall(Control control) => Area(control.Placement.ScreenRect) <= SmallControl * SmallControl;
 
+    private static bool IsIcon(Image picture) => Area(picture.Placement.ScreenRect) <= SmallControl * SmallControl;
+
     /// <summary>Whether a picture shows anything: the kit's blank one only catches the pointer.</summary>
     private static bool IsSeen(Image picture) => picture.Sprite is { Name: not BlankSprite };
 
@@ -484,6 +556,12 @@ public sealed class GuideSpotlight : Component
         return true;
     }
 
+    private static float TextWeight(Label label)
+    {
+        float weight = label.Layout.FontSize >= HeadingSize ? HeadingWeight : 1;
+        return weight * Math.Max(1, WordArea / Math.Max(1, Area(TextArea(label))));
+    }
+
     private static Rect TextArea(Label label)
     {
         Rect box = label.Placement.ScreenRect;
@@ -497,8 +575,13 @@ public sealed class GuideSpotlight : Component
     private float Hidden(Rect speech, Rect light, Rect hand)
     {
         float hidden = (Area(speech.Intersect(light)) + Area(speech.Intersect(hand))) * OwnPartsWeight;
-        foreach ((Rect seen, float weight, _) in content)
-            hidden += Area(speech.Intersect(seen)) * weight;
+        foreach ((Rect seen, float weight, Seen kind) in content)
+        {
+            float covered = Area(speech.Intersect(seen));
+            hidden += covered * weight;
+            if (kind is Seen.Text or Seen.OwnText && covered > Area(seen) * LostShare)
+                hidden += WordArea * LostTextWeight;
+        }
         return hidden;
     }
 
