@@ -62,6 +62,9 @@ internal sealed class LongRun(TimeSpan playing)
     {
         UIManager.Instance.RemoveAll();
         var runner = MainGameMgr.instance;
+
+        // As when a won level changes the map, the level's start waits in the queue for the new map, which lets it out.
+        WindowsQueue.Instance.prohibitDequeue = true;
         runner.PlayBoss(level);
         runner.CheckCache();
         runner.GCClear();

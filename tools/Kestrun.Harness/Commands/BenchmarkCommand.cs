@@ -157,6 +157,7 @@ internal sealed class BenchmarkCommand : Command
         {
             for (var level = 1; level <= CreepLevels; level++)
             {
+                WindowsQueue.Instance.prohibitDequeue = true;
                 runner.PlayBoss(level);
                 runner.GetCellsMgr.ClearTurrets();
                 runner.LoadSerceh(runner.getCurrMapCfg.Map);
