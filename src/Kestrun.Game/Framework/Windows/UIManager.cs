@@ -198,6 +198,13 @@ public sealed class UIManager : Component
             copy?.Destroy();
             copy = null;
         }
+        if (!templatesLoaded)
+        {
+            // Code that the runtime compiles at its first run, run here once rather than in a window's first frame.
+            _ = RankData.Parse(RankData.Sample);
+            _ = TechnologyShowViewPrefab.Bonuses(Config.science.itemData.Values);
+            yield return Wait.NextFrame;
+        }
         templatesLoaded = true;
     }
 
