@@ -54,6 +54,17 @@ public sealed class Camera : Component
     /// <summary>Darkens the finished picture outside some circles.</summary>
     public Spotlights? Spotlights { get; set; }
 
+    /// <summary>
+    /// Whether nothing that the cameras see moves for now, as under a window that holds the game. The renderer may then show
+    /// the world as it last drew it. A new scene, a new window size, or a camera come, gone or given other spotlights since,
+    /// still has the world drawn anew.
+    /// </summary>
+    public static bool WorldIsStill
+    {
+        get => Runtime.Current.Get<Stillness>().IsStill;
+        set => Runtime.Current.Get<Stillness>().IsStill = value;
+    }
+
     /// <summary>Takes world points to -1..1 on all three axes.</summary>
     public Matrix4x4 ViewProjection =>
         Matrix4x4.CreateTranslation(-Owner.Position) * Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(Owner.Rotation))
@@ -78,6 +89,11 @@ public sealed class Camera : Component
     protected override void OnEnable() => ComponentSet<Camera>.Current.Add(this);
 
     protected override void OnDisable() => ComponentSet<Camera>.Current.Remove(this);
+
+    private sealed class Stillness
+    {
+        public bool IsStill { get; set; }
+    }
 }
 
 /// <summary>A veil over a camera's picture with soft round holes in it.</summary>

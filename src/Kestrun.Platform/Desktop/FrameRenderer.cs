@@ -17,6 +17,9 @@ public sealed class FrameRenderer(GL gl) : IDisposable
     private RenderTarget? finished;
     private RenderTarget? multisampled;
 
+    /// <summary>The world as last drawn, without the widgets, to be shown again while it is still.</summary>
+    private RenderTarget? lastWorld;
+
     /// <inheritdoc cref="WorldRenderer.MeshCount"/>
     public int MeshCount => world.MeshCount;
 
@@ -55,6 +58,7 @@ public sealed class FrameRenderer(GL gl) : IDisposable
         world.Dispose();
         finished?.Dispose();
         multisampled?.Dispose();
+        lastWorld?.Dispose();
     }
 
     private RenderTarget Draw(int width, int height)
@@ -63,14 +67,28 @@ public sealed class FrameRenderer(GL gl) : IDisposable
         {
             finished?.Dispose();
             multisampled?.Dispose();
+            lastWorld?.Dispose();
             finished = new RenderTarget(gl, width, height, 0);
             multisampled = Samples > 0 ? new RenderTarget(gl, width, height, Samples) : null;
+            lastWorld = null;
         }
 
         widgets.ReleaseIfDue();
-        gl.BindFramebuffer(FramebufferTarget.Framebuffer, (multisampled ?? finished).Handle);
-        world.Draw(width, height);
-        multisampled?.CopyTo(finished.Handle);
+        if (lastWorld is not null && world.LooksAsLastDrawn)
+        {
+            // A window holds the game: the world under it is shown as it was, which costs a copy, not a frame of its own.
+            lastWorld.CopyTo(finished.Handle);
+        }
+        else
+        {
+            gl.BindFramebuffer(FramebufferTarget.Framebuffer, (multisampled ?? finished).Handle);
+            world.Draw(width, height);
+            multisampled?.CopyTo(finished.Handle);
+
+            // Kept in every frame, since a window opened by this frame's update is drawn over the world of the last.
+            lastWorld ??= new RenderTarget(gl, width, height, 0, colorOnly: true);
+            finished.CopyTo(lastWorld.Handle);
+        }
 
         // Software GL keeps all that a frame asks of it until a flush: up to twenty megabytes for the world and the widgets
         // together. Flushed here, the world is drawn while the widgets are still being asked for.

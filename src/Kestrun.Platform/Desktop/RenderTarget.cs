@@ -2,20 +2,21 @@ using Silk.NET.OpenGL;
 
 namespace Kestrun.Platform;
 
-/// <summary>A framebuffer with colour, depth and stencil.</summary>
+/// <summary>A framebuffer with colour and, unless it only keeps a picture, depth and stencil.</summary>
 internal sealed class RenderTarget : IDisposable
 {
     private readonly GL gl;
     private readonly uint color;
-    private readonly uint depth;
+    private readonly uint? depth;
 
-    public RenderTarget(GL gl, int width, int height, int samples)
+    public RenderTarget(GL gl, int width, int height, int samples, bool colorOnly = false)
     {
         (this.gl, Width, Height) = (gl, width, height);
         Handle = gl.GenFramebuffer();
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, Handle);
         color = Attach(InternalFormat.Rgba8, FramebufferAttachment.ColorAttachment0, samples);
-        depth = Attach(InternalFormat.Depth24Stencil8, FramebufferAttachment.DepthStencilAttachment, samples);
+        if (!colorOnly)
+            depth = Attach(InternalFormat.Depth24Stencil8, FramebufferAttachment.DepthStencilAttachment, samples);
     }
 
     public uint Handle { get; }
@@ -47,7 +48,8 @@ internal sealed class RenderTarget : IDisposable
     {
         gl.DeleteFramebuffer(Handle);
         gl.DeleteRenderbuffer(color);
-        gl.DeleteRenderbuffer(depth);
+        if (depth is { } buffer)
+            gl.DeleteRenderbuffer(buffer);
     }
 
     private uint Attach(InternalFormat format, FramebufferAttachment attachment, int samples)

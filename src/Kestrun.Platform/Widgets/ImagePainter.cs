@@ -17,6 +17,9 @@ internal sealed class ImagePainter : IDisposable
     /// <summary>The rasters made ready ahead, in screens full of pixels, beside those kept for having been shown.</summary>
     private const int ScreensPrepared = 5;
 
+    /// <summary>How long a raster stays after it was last shown when the game asks for memory.</summary>
+    private const double KeptAfterShownSeconds = 120;
+
     /// <summary>Sizes are rounded up to steps of this many to a doubling, so that a growing picture reuses rasters.</summary>
     private const float SizeSteps = 8;
 
@@ -24,6 +27,7 @@ internal sealed class ImagePainter : IDisposable
 
     private readonly Dictionary<(Sprite Sprite, int Width, int Height), CachedRaster> rasters = [];
     private readonly HashSet<(Sprite Sprite, int Width, int Height)> wanted = [];
+    private readonly HashSet<(Sprite Sprite, int Width, int Height)> missing = [];
     private readonly Dictionary<(SKColor Tint, bool Grey), SKColorFilter> filters = [];
     private readonly SKPaint paint = new();
     private long cachedPixels;
@@ -85,20 +89,45 @@ internal sealed class ImagePainter : IDisposable
     /// </summary>
     public void Prepare(Visual visual, SKRect area, float density)
     {
-        var image = visual as Image;
-        if (SpriteOf(visual) is not { } sprite)
+        if (KeyFor(visual, area, density) is not { } key)
             return;
-        if (image is { KeepAspect: true })
-            area = area.AspectFit(new SKSize(sprite.Size.X, sprite.Size.Y));
-        if (image is { Cover: true })
-            area = area.AspectFill(new SKSize(sprite.Size.X, sprite.Size.Y));
-        var key = image is not null && sprite.Border != Vector4.Zero
-            ? KeyOf(sprite, sprite.Size.X * density, sprite.Size.Y * density)
-            : KeyOf(sprite, Step(area.Width * density), Step(area.Height * density));
         if (rasters.TryGetValue(key, out CachedRaster? raster))
             Keep(key, raster);
         else if (keptPixels + key.Width * key.Height <= mostKeptPixels)
             wanted.Add(key);
+    }
+
+    /// <summary>
+    /// Notes a raster that this frame will draw and that is not made yet, so that <see cref="MakeMissing"/> makes all such
+    /// rasters at once, side by side, before the frame's first image is drawn.
+    /// </summary>
+    public void Need(Visual visual, SKRect area, float density)
+    {
+        if (visual is Image { FillAmount: 0 } || KeyFor(visual, area, density) is not { } key || rasters.ContainsKey(key))
+            return;
+        missing.Add(key);
+    }
+
+    /// <summary>Makes the rasters that <see cref="Need"/> noted, side by side on the processor's cores.</summary>
+    public void MakeMissing()
+    {
+        if (missing.Count == 0)
+            return;
+        var keys = missing.ToArray();
+        missing.Clear();
+        long pixels = keys.Sum(key => (long)key.Width * key.Height);
+        if (cachedPixels - keptPixels + pixels > mostCachedPixels)
+            MakeRoom(pixels);
+        foreach (var key in keys)
+            key.Sprite.Prepare();
+        var bitmaps = new SKBitmap[keys.Length];
+        Parallel.For(0, keys.Length, i => bitmaps[i] = keys[i].Sprite.Rasterise(keys[i].Width, keys[i].Height));
+        for (int i = 0; i < keys.Length; i++)
+        {
+            using SKBitmap bitmap = bitmaps[i];
+            rasters[keys[i]] = new CachedRaster(Upload(bitmap)) { LastUsed = frame, LastShown = Time.RealNow };
+            cachedPixels += keys[i].Width * keys[i].Height;
+        }
     }
 
     /// <summary>Makes the rasters that <see cref="Prepare"/> noted, side by side on the processor's cores.</summary>
@@ -130,10 +159,16 @@ internal sealed class ImagePainter : IDisposable
         Forget(rasters.Keys.ToArray());
     }
 
-    /// <summary>Forgets the rasters that the last frame did not show, as after a map or a window is gone.</summary>
-    /// <param name="madeAhead">Whether to forget those made ahead too.</param>
-    public void ReleaseUnused(bool madeAhead) => Forget([.. rasters
-        .Where(pair => (madeAhead || !pair.Value.Kept) && pair.Value.LastUsed < frame).Select(pair => pair.Key)]);
+    /// <summary>
+    /// Forgets the rasters that the last frame did not show, as when a new map has come; or else, as when the game asks for
+    /// memory, those not shown for a while and not made ahead, so that the windows opened lately open again as fast.
+    /// </summary>
+    /// <param name="newMap">Whether a new map has come, so that those made ahead and those shown lately go too.</param>
+    public void ReleaseUnused(bool newMap) => Forget([.. rasters
+        .Where(pair => newMap
+            ? pair.Value.LastUsed < frame
+            : !pair.Value.Kept && pair.Value.LastShown < Time.RealNow - KeptAfterShownSeconds)
+        .Select(pair => pair.Key)]);
 
     public void Dispose()
     {
@@ -147,6 +182,21 @@ internal sealed class ImagePainter : IDisposable
         foreach (TValue value in cache.Values)
             value.Dispose();
         cache.Clear();
+    }
+
+    /// <summary>The raster that drawing the visual in that area would use, as <see cref="Draw"/> picks it.</summary>
+    private static (Sprite Sprite, int Width, int Height)? KeyFor(Visual visual, SKRect area, float density)
+    {
+        var image = visual as Image;
+        if (SpriteOf(visual) is not { } sprite)
+            return null;
+        if (image is not null && sprite.Border != Vector4.Zero)
+            return KeyOf(sprite, sprite.Size.X * density, sprite.Size.Y * density);
+        if (image is { KeepAspect: true })
+            area = area.AspectFit(new SKSize(sprite.Size.X, sprite.Size.Y));
+        if (image is { Cover: true })
+            area = area.AspectFill(new SKSize(sprite.Size.X, sprite.Size.Y));
+        return KeyOf(sprite, Step(area.Width * density), Step(area.Height * density));
     }
 
     private static Sprite? SpriteOf(Visual visual) => (visual as Image)?.Sprite ?? (visual as RawImage)?.Picture;
@@ -219,6 +269,7 @@ internal sealed class ImagePainter : IDisposable
             rasters[key] = raster = new CachedRaster(Upload(bitmap));
         }
         raster.LastUsed = frame;
+        raster.LastShown = Time.RealNow;
         return raster.Image;
     }
 
@@ -242,11 +293,12 @@ internal sealed class ImagePainter : IDisposable
     }
 
     /// <summary>
-    /// Forgets the rasters shown longest ago, down to three quarters of the room, but none that this frame shows.
+    /// Forgets the rasters shown longest ago, so that those to come take at most three quarters of the room, but none that
+    /// this frame shows.
     /// </summary>
-    private void MakeRoom()
+    private void MakeRoom(long coming = 0)
     {
-        long room = cachedPixels - keptPixels - mostCachedPixels * 3 / 4;
+        long room = cachedPixels - keptPixels + coming - mostCachedPixels * 3 / 4;
         List<(Sprite, int, int)> old = [];
         foreach (var (key, raster) in rasters.Where(pair => pair.Value is { Kept: false } && pair.Value.LastUsed < frame)
             .OrderBy(pair => pair.Value.LastUsed))
@@ -292,6 +344,9 @@ internal sealed class ImagePainter : IDisposable
         public SKImage Image { get; } = image;
 
         public long LastUsed { get; set; }
+
+        /// <summary>When it was last drawn, in seconds of real time.</summary>
+        public double LastShown { get; set; }
 
         /// <summary>Made ready ahead, and so kept when others make room.</summary>
         public bool Kept { get; set; }

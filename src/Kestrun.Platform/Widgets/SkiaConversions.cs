@@ -22,18 +22,47 @@ internal static class SkiaConversions
         return new SKColor(r, g, b, a);
     }
 
+    /// <summary>A picture of more pixels than this is drawn in bands, side by side on the processor's cores.</summary>
+    private const int PixelsInOneBand = 256 * 256;
+
+    private const int RowsInBand = 64;
+
     /// <summary>The sprite drawn to fill so many pixels, as premultiplied RGBA.</summary>
     public static SKBitmap Rasterise(this Sprite sprite, int width, int height)
     {
         var bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        using var canvas = new SKCanvas(bitmap);
-        canvas.Clear();
         if (sprite is ModelIcon icon)
+        {
+            using var canvas = new SKCanvas(bitmap);
+            canvas.Clear();
             DrawPng(canvas, icon.Picture, width, height);
+        }
+        else if (Picture(sprite) is { } picture)
+        {
+            // Bands start on whole multiples of their height, so that gradients are dithered as in one piece.
+            int rows = width * height > PixelsInOneBand ? RowsInBand : height;
+            Parallel.For(0, (height + rows - 1) / rows, band =>
+                DrawBand(bitmap, picture, band * rows, Math.Min(height, (band + 1) * rows)));
+        }
         else
-            DrawSvg(canvas, sprite, width, height);
+        {
+            bitmap.Erase(SKColors.Transparent);
+        }
         bitmap.SetImmutable();
         return bitmap;
+    }
+
+    /// <summary>Draws the rows from <paramref name="top"/> up to <paramref name="bottom"/> of the picture scaled to the bitmap.</summary>
+    private static void DrawBand(SKBitmap bitmap, SKPicture picture, int top, int bottom)
+    {
+        var info = new SKImageInfo(bitmap.Width, bottom - top, bitmap.ColorType, bitmap.AlphaType);
+        using var band = new SKBitmap();
+        band.InstallPixels(info, bitmap.GetPixels() + top * bitmap.RowBytes, bitmap.RowBytes);
+        using var canvas = new SKCanvas(band);
+        canvas.Clear();
+        canvas.Translate(0, -top);
+        canvas.Scale(bitmap.Width / picture.CullRect.Width, bitmap.Height / picture.CullRect.Height);
+        canvas.DrawPicture(picture);
     }
 
     /// <summary>
@@ -75,14 +104,6 @@ internal static class SkiaConversions
         }
         Pictures.AddOrUpdate(sprite, new ReadPicture(text, picture));
         return picture;
-    }
-
-    private static void DrawSvg(SKCanvas canvas, Sprite sprite, int width, int height)
-    {
-        if (Picture(sprite) is not { } picture)
-            return;
-        canvas.Scale(width / picture.CullRect.Width, height / picture.CullRect.Height);
-        canvas.DrawPicture(picture);
     }
 
     /// <summary>A sprite's SVG as read into a picture, with the text that it was read from.</summary>

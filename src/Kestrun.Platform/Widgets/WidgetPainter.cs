@@ -69,7 +69,7 @@ public sealed class WidgetPainter(Func<string, nint> findFunction) : IDisposable
         {
             releaseIsDue = false;
             context.ResetContext();
-            images.ReleaseUnused(madeAhead: mapIsNew);
+            images.ReleaseUnused(newMap: mapIsNew);
             mapIsNew = false;
             context.PurgeUnusedResources(0);
         }
@@ -109,8 +109,10 @@ public sealed class WidgetPainter(Func<string, nint> findFunction) : IDisposable
     {
         var screenToPixels = new Matrix3x2(scale, 0, 0, -scale, 0, Canvas.Screen.Height * scale);
         Rect clip = Canvas.Screen;
+        ReadOnlySpan<WidgetEntry> entries = Runtime.Current.Get<WidgetTree>().Collect();
+        MakeMissing(entries, screenToPixels);
         canvas.Save();
-        foreach ((Component component, WidgetContext inherited) in Runtime.Current.Get<WidgetTree>().Collect())
+        foreach ((Component component, WidgetContext inherited) in entries)
         {
             if (inherited.Rehearsed)
             {
@@ -136,6 +138,25 @@ public sealed class WidgetPainter(Func<string, nint> findFunction) : IDisposable
         }
         canvas.Restore();
         images.FinishPreparing();
+    }
+
+    /// <summary>
+    /// Makes the rasters that this frame draws and that are not made yet all at once, side by side, as when a window opens.
+    /// </summary>
+    private void MakeMissing(ReadOnlySpan<WidgetEntry> entries, in Matrix3x2 screenToPixels)
+    {
+        foreach ((Component component, WidgetContext inherited) in entries)
+        {
+            if (component is not Visual { Alpha: > 0 } visual || visual is Label || inherited.Rehearsed
+                || inherited.Alpha <= 0 || inherited.Clip.IsEmpty)
+                continue;
+            Matrix3x2 toScreen = visual.Placement.ToScreen * inherited.Nudge;
+            if (toScreen.GetDeterminant() == 0 || visual.Placement.Rect.Transform(toScreen).Intersect(inherited.Clip).IsEmpty)
+                continue;
+            SKRect area = visual.Placement.Rect.Transform(Matrix3x2.CreateScale(1, -1)).ToSkia();
+            images.Need(visual, area, screenToPixels.M11 * Magnification(toScreen));
+        }
+        images.MakeMissing();
     }
 
     /// <summary>Readies the rasters of a rehearsed widget that its drawing would use, if it were shown.</summary>

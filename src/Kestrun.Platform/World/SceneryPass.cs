@@ -18,6 +18,9 @@ internal sealed class SceneryPass(GL gl, MeshStore meshes, uint emptyArray) : ID
     private bool changedLastFrame, isDraft, hasLiquid;
     private Vector2 flow;
 
+    /// <summary>Whether the last picture drawn was a draft, to be painted properly once things stop changing.</summary>
+    public bool IsDraft => isDraft;
+
     public void Add(GpuMesh mesh, MeshRenderer renderer)
     {
         pieces.Add(new(mesh, Instance.Of(renderer)));

@@ -19,8 +19,12 @@ public sealed class WorldRenderer : IDisposable
     private readonly EffectPass effects;
     private readonly GlProgram spotlights;
     private readonly List<Camera> cameras = [];
+    private readonly List<(Camera Camera, int Spotlights)> drawn = [];
     private Runtime? runtime;
     private bool sweepIsDue;
+
+    /// <summary>A scene has been loaded since the last <see cref="Draw"/>.</summary>
+    private bool sceneIsNew = true;
 
     public WorldRenderer(GL gl)
     {
@@ -39,6 +43,26 @@ public sealed class WorldRenderer : IDisposable
     /// <summary>The meshes held in the graphics card's memory.</summary>
     public int MeshCount => meshes.Count;
 
+    /// <summary>
+    /// Whether a <see cref="Draw"/> now would draw what the last one did: the game says that the world is still, and since then
+    /// no scene has been loaded, the cameras are the same, with the same spotlights, and the scenery was no draft.
+    /// </summary>
+    public bool LooksAsLastDrawn
+    {
+        get
+        {
+            if (!Camera.WorldIsStill || runtime != Runtime.Current || sceneIsNew || scenery.IsDraft
+                || drawn.Count == 0 || drawn.Count != ComponentSet<Camera>.Current.Count)
+                return false;
+            foreach ((Camera camera, int spotlights) in drawn)
+            {
+                if (!camera.IsRunning || SpotlightsOf(camera) != spotlights)
+                    return false;
+            }
+            return true;
+        }
+    }
+
     /// <summary>Fills the bound framebuffer, which needs a depth buffer.</summary>
     public void Draw(int width, int height)
     {
@@ -51,6 +75,9 @@ public sealed class WorldRenderer : IDisposable
             viewport.Clear(gl, Color.Black);
         for (int i = 0; i < cameras.Count; i++)
             DrawCamera(i, viewport);
+        drawn.Clear();
+        cameras.ForEach(camera => drawn.Add((camera, SpotlightsOf(camera))));
+        sceneIsNew = false;
         if (sweepIsDue)
             Sweep();
         gl.SetSolid(true);
@@ -65,6 +92,17 @@ public sealed class WorldRenderer : IDisposable
         scenery.Dispose();
         meshes.Dispose();
         gl.DeleteVertexArray(emptyArray);
+    }
+
+    private static int SpotlightsOf(Camera camera)
+    {
+        if (camera.Spotlights is not { } veil)
+            return 0;
+        var hash = new HashCode();
+        hash.Add(veil.Color);
+        hash.Add(veil.Softness);
+        veil.Holes.ForEach(hash.Add);
+        return hash.ToHashCode() | 1;
     }
 
     private static bool IsAmongWidgets(Renderer renderer) =>
@@ -83,8 +121,9 @@ public sealed class WorldRenderer : IDisposable
             return;
         runtime = Runtime.Current;
         sweepIsDue = true;
+        sceneIsNew = true;
         Application.ReleasingMemory += () => sweepIsDue = true;
-        Scenes.Loaded += _ => sweepIsDue = true;
+        Scenes.Loaded += _ => sweepIsDue = sceneIsNew = true;
     }
 
     private void ResetState(Viewport viewport)

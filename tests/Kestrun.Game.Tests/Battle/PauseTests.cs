@@ -34,8 +34,13 @@ public sealed class PauseTests
         int spawned = Runner.GetMonster.Count;
         Vector3 place = monster.Owner.Position;
 
+        Assert.False(Camera.WorldIsStill);
         Open(window);
         Assert.True(UIManager.Instance.GetIsShow(window));
+
+        // The world under it is shown as it was, but under the guide, which has turrets moved in it.
+        game.Tick();
+        Assert.Equal(window != UID.GUIDE_VIEW && UIManager.Instance.GetIsShow(window), Camera.WorldIsStill);
 
         // Banners and reveals go by themselves; the others are read for as long as a player likes.
         for (int frame = 0; frame < 20 * Time.FramesPerSecond && UIManager.Instance.GetIsShow(window); frame++)
@@ -45,6 +50,7 @@ public sealed class PauseTests
         UIManager.Instance.GetUI(window)?.OnClose();
         game.RunFor(0.5);
         Assert.NotEqual(place, monster.Owner.Position);
+        Assert.False(Camera.WorldIsStill);
     }
 
     [Fact]

@@ -146,6 +146,13 @@ public sealed class UIManager : Component
     public bool GetBlueNeedClose() =>
         !windows.Exists(static window => window is { IsDestroyed: false, isShow: true, UIData.IsShowBlue: true });
 
+    /// <summary>
+    /// Lets the world under a window that holds the battle be shown as it was last drawn, since nothing in it moves. The guide is
+    /// not such a window: its steps have turrets dragged and merged in the world.
+    /// </summary>
+    protected override void LateUpdate() => Camera.WorldIsStill = windows.Exists(static window =>
+        window is { IsDestroyed: false, isShow: true, UIData: { IsShowBlue: true, Uid: not T_UIItem.UID.GUIDE_VIEW } });
+
     /// <summary>Notes that a window's object is gone, by whatever means.</summary>
     internal void Forget(UIBaseWindow view) => windows.Remove(view);
 
@@ -190,6 +197,13 @@ public sealed class UIManager : Component
             yield return Wait.NextFrame;
             copy?.Destroy();
             copy = null;
+        }
+        if (!templatesLoaded)
+        {
+            // Code that the runtime compiles at its first run, run here once rather than in a window's first frame.
+            _ = RankData.Parse(RankData.Sample);
+            _ = TechnologyShowViewPrefab.Bonuses(Config.science.itemData.Values);
+            yield return Wait.NextFrame;
         }
         templatesLoaded = true;
     }

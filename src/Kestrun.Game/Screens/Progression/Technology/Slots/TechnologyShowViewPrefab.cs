@@ -76,19 +76,21 @@ public sealed class TechnologyShowViewPrefab : Component
     /// <summary>Refreshes every slot, and lists one line for each kind of bonus.</summary>
     private void RefreshData()
     {
-        List<(T_science Card, float Sum)> bonuses =
-        [
-            .. itemList.Select(slot => slot.ShowData()).OfType<T_science>()
-                .GroupBy(card => card.Standup_type)
-                .OrderBy(cards => cards.Key)
-                .Select(cards => (Card: cards.Last(), Sum: cards.Sum(TechnologyDataCtrl.Instance.CheckScitenceAdd)))
-                .Where(bonus => bonus.Sum != 0),
-        ];
+        List<(T_science Card, float Sum)> bonuses = Bonuses(itemList.Select(slot => slot.ShowData()).OfType<T_science>());
         TechnologyCards.FillList(content, "TechnologyDescItem", bonuses,
             (TechnoglogyDescItemPrefab line, (T_science Card, float Sum) bonus, int _) =>
                 line.SetData(bonus.Card.Upgrad_desc, bonus.Sum, (int)bonus.Card.Standup_type));
         go_no_bonus?.SetActive(bonuses.Count == 0);
     }
+
+    /// <summary>One line for each kind of bonus that the cards give, in the kinds' order: its last card and the sum.</summary>
+    internal static List<(T_science Card, float Sum)> Bonuses(IEnumerable<T_science> cards) =>
+    [
+        .. cards.GroupBy(card => card.Standup_type)
+            .OrderBy(kind => kind.Key)
+            .Select(kind => (Card: kind.Last(), Sum: kind.Sum(TechnologyDataCtrl.Instance.CheckScitenceAdd)))
+            .Where(bonus => bonus.Sum != 0),
+    ];
 
     private IEnumerator<Wait> RunMiaoAction()
     {
