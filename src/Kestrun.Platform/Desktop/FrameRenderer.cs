@@ -78,6 +78,7 @@ public sealed class FrameRenderer(GL gl) : IDisposable
         {
             // A window holds the game: the world under it is shown as it was, which costs a copy, not a frame of its own.
             lastWorld.CopyTo(finished.Handle);
+            world.ShownAgain();
         }
         else
         {

@@ -26,6 +26,9 @@ public sealed class WorldRenderer : IDisposable
     /// <summary>A scene has been loaded since the last <see cref="Draw"/>.</summary>
     private bool sceneIsNew = true;
 
+    /// <summary>The frame in which the world was last drawn or shown again.</summary>
+    private long shownInFrame = long.MinValue;
+
     public WorldRenderer(GL gl)
     {
         this.gl = gl;
@@ -45,13 +48,16 @@ public sealed class WorldRenderer : IDisposable
 
     /// <summary>
     /// Whether a <see cref="Draw"/> now would draw what the last one did: the game says that the world is still, and since then
-    /// no scene has been loaded, the cameras are the same, with the same spotlights, and the scenery was no draft.
+    /// no scene has been loaded, the cameras are the same, with the same spotlights, the scenery was no draft, and the world
+    /// has been drawn or <see cref="ShownAgain"/> in every frame, so that nothing changed unseen, as while the window was
+    /// minimised.
     /// </summary>
     public bool LooksAsLastDrawn
     {
         get
         {
             if (!Camera.WorldIsStill || runtime != Runtime.Current || sceneIsNew || scenery.IsDraft
+                || Time.Frame - shownInFrame > 1
                 || drawn.Count == 0 || drawn.Count != ComponentSet<Camera>.Current.Count)
                 return false;
             foreach ((Camera camera, int spotlights) in drawn)
@@ -78,11 +84,15 @@ public sealed class WorldRenderer : IDisposable
         drawn.Clear();
         cameras.ForEach(camera => drawn.Add((camera, SpotlightsOf(camera))));
         sceneIsNew = false;
+        shownInFrame = Time.Frame;
         if (sweepIsDue)
             Sweep();
         gl.SetSolid(true);
         gl.BindVertexArray(0);
     }
+
+    /// <summary>Notes that the world's last picture was shown in this frame in place of a <see cref="Draw"/>.</summary>
+    public void ShownAgain() => shownInFrame = Time.Frame;
 
     public void Dispose()
     {
