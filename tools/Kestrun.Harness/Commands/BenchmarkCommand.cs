@@ -146,7 +146,9 @@ internal sealed class BenchmarkCommand : Command
     private static void MeasureCreep()
     {
         using var taker = new PictureTaker();
-        using var game = new SavedGame().OnSlot(0, 20).Start();
+        // A jump starts its level and then loads the level's map, which starts it again where a pop-up held the first start
+        // back; the game then ends the first wave, and says so. A player's own paths start a level once.
+        using var game = new SavedGame().OnSlot(0, 20).Start(new DriverOptions { ExpectedErrors = ["on top of a wave"] });
         var runner = MainGameMgr.instance;
         string[] figures = [.. Enumerable.Range(0, 3).Select(_ => PlayLevels())];
         string after = $"after {CreepLevels}, {2 * CreepLevels} and {3 * CreepLevels} levels and map loads";
