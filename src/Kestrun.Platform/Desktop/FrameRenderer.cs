@@ -86,9 +86,19 @@ public sealed class FrameRenderer(GL gl) : IDisposable
             world.Draw(width, height);
             multisampled?.CopyTo(finished.Handle);
 
-            // Kept in every frame, since a window opened by this frame's update is drawn over the world of the last.
-            lastWorld ??= new RenderTarget(gl, width, height, 0, colorOnly: true);
-            finished.CopyTo(lastWorld.Handle);
+            // Kept once the game says that the world stands still, to be shown again in the frames after. A copy in every
+            // frame would have the picture of the frame before a window's first, but software GL then keeps some thirty
+            // megabytes more.
+            if (Camera.WorldIsStill)
+            {
+                lastWorld ??= new RenderTarget(gl, width, height, 0, colorOnly: true);
+                finished.CopyTo(lastWorld.Handle);
+            }
+            else
+            {
+                lastWorld?.Dispose();
+                lastWorld = null;
+            }
         }
 
         // Software GL keeps all that a frame asks of it until a flush: up to twenty megabytes for the world and the widgets

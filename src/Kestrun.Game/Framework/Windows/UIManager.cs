@@ -148,9 +148,11 @@ public sealed class UIManager : Component
 
     /// <summary>
     /// Lets the world under a window that holds the battle be shown as it was last drawn, since nothing in it moves. The guide is
-    /// not such a window: its steps have turrets dragged and merged in the world.
+    /// not such a window: its steps have turrets dragged and merged in the world. Nor is anything under the loading screen,
+    /// where holding the first picture of a map put the painting of its scenery among the other work of loading, and the
+    /// game kept some twenty megabytes more from then on.
     /// </summary>
-    protected override void LateUpdate() => Camera.WorldIsStill = windows.Exists(static window =>
+    protected override void LateUpdate() => Camera.WorldIsStill = !LoadingUI.IsCovering && windows.Exists(static window =>
         window is { IsDestroyed: false, isShow: true, UIData: { IsShowBlue: true, Uid: not T_UIItem.UID.GUIDE_VIEW } });
 
     /// <summary>Notes that a window's object is gone, by whatever means.</summary>
