@@ -77,9 +77,12 @@ public sealed class GuideSpotlight : Component
     /// </summary>
     private const float WordArea = 160 * 48;
 
-    /// <summary>A text hidden by more than this share can no longer be read, and counts as so many words hidden.</summary>
-    private const float LostShare = 0.3f;
-    private const float LostTextWeight = 4;
+    /// <summary>
+    /// A text of which the speech hides a letter can no longer be read, and counts as so many words hidden: more than a window's
+    /// frame that the speech lies across. Its box may be touched this far in, where the line leaves room around the letters.
+    /// </summary>
+    private const float LostTextWeight = 8;
+    private const float LetterSlack = 6;
 
     /// <summary>
     /// A control counts for less than a text, since what is left of it can still be found and pressed; one no wider than this
@@ -372,9 +375,9 @@ public sealed class GuideSpotlight : Component
 
     /// <summary>
     /// Beside the light where the speech hides the least of what lies under the guide: above or below it first, whichever has
-    /// more room, then at its sides and corners. Where even the best place hides something, the bubble goes there without
-    /// Tinhock, and where that still hides something, a narrower bubble of more lines may find a gap, such as the dim beside a
-    /// window. The speech moves only for a clearly better place, so that it does not wander.
+    /// more room, then at its sides and corners. Where even the best place hides something or lies far off, the bubble may go
+    /// without Tinhock, and where that still hides something, a narrower bubble of more lines may find a gap, such as the dim
+    /// beside a window. The speech moves only for a clearly better place, so that it does not wander.
     /// </summary>
     private void PlaceSpeech(Rect area)
     {
@@ -385,29 +388,32 @@ public sealed class GuideSpotlight : Component
 
         // The place of the last frame, where the light has not moved.
         Vector2 kept = speechPlace + area.Center - speechFor;
-        Vector2 size = speechAlone && bubble is not null ? bubble.Size : Speech.Size;
-        bool fits = hasPlace && Vector2.Clamp(kept, size / 2, Canvas.Screen.Max - size / 2) == kept;
-        (Vector2 place, float cost) best = (kept, 0);
+        Rect keptDrawn = Moved(Drawn(bubble, speechAlone), kept);
+        bool fits = hasPlace && keptDrawn.Intersect(Canvas.Screen) == keptDrawn;
+        (Vector2 place, float cost, float hidden) best = (kept, 0, 0);
         (bool alone, bool narrow) = (speechAlone, speechNarrow);
         if (!fits || Time.Frame % SearchFrames == 0)
         {
-            float keptCost = fits ? Hidden(new Rect(kept - size / 2, kept + size / 2), area, hand) : float.MaxValue;
+            float keptCost = fits ? Hidden(keptDrawn, area, hand) : float.MaxValue;
+            bool isCramped = false;
             Narrow(hint, false);
-            (best, alone, narrow) = (Best(area, Speech.Size, hand), false, false);
+            (best, alone, narrow) = (Best(area, Drawn(bubble, false), hand), false, false);
             if (best.cost > 0 && figure is not null && bubble is not null)
             {
-                (Vector2 place, float cost) compact = Best(area, bubble.Size, hand);
+                (Vector2 place, float cost, float hidden) compact = Best(area, Drawn(bubble, true), hand);
                 if (compact.cost + Wander < best.cost)
                     (best, alone) = (compact, true);
-                if (best.cost > Wander)
+                if (best.hidden > Wander)
                 {
+                    isCramped = true;
                     Narrow(hint, true);
-                    (Vector2 place, float cost) slim = Best(area, bubble.Size, hand);
+                    (Vector2 place, float cost, float hidden) slim = Best(area, Drawn(bubble, true), hand);
                     if (slim.cost + Wander < best.cost)
                         (best, alone, narrow) = (slim, true, true);
                 }
             }
-            if (keptCost <= best.cost + Wander)
+            // A narrow bubble stays only while the wide one would still hide something.
+            if (keptCost <= best.cost + Wander && (isCramped || !speechNarrow))
                 (best.place, alone, narrow) = (kept, speechAlone, speechNarrow);
             Narrow(hint, narrow);
         }
@@ -418,6 +424,25 @@ public sealed class GuideSpotlight : Component
         Vector2 offset = alone && bubble is not null ? bubble.Owner.LocalPosition.XY() * Speech.Owner.LocalScale.XY() : default;
         Speech.Owner.Position = new Vector3(best.place - offset, 0);
     }
+
+    /// <summary>
+    /// What the speech draws around the point where it is placed, at its full size: the whole speech about its middle, or the
+    /// bubble about its own with the name that stands out above it.
+    /// </summary>
+    private Rect Drawn(Placement? bubble, bool alone)
+    {
+        if (bubble is null)
+            return Speech.Rect;
+        Rect name = bubble.Owner.Find("Name")?.Get<Placement>() is { Owner.ActiveSelf: true } badge
+            ? Moved(badge.Rect, badge.Owner.LocalPosition.XY())
+            : bubble.Rect;
+        Rect drawn = Union(bubble.Rect, name);
+        return alone ? drawn : Union(Speech.Rect, Moved(drawn, bubble.Owner.LocalPosition.XY()));
+    }
+
+    private static Rect Moved(Rect area, Vector2 by) => new(area.Min + by, area.Max + by);
+
+    private static Rect Union(Rect one, Rect other) => new(Vector2.Min(one.Min, other.Min), Vector2.Max(one.Max, other.Max));
 
     /// <summary>Gives the bubble its own width, or a narrower one where its text takes more lines.</summary>
     private void Narrow(HintRrefreshPerfab? hint, bool narrow)
@@ -435,28 +460,34 @@ public sealed class GuideSpotlight : Component
         Layout.RebuildNow(bubble.Owner);
     }
 
-    /// <summary>The places beside the light first, then the whole screen, where a farther place costs more.</summary>
-    private (Vector2 Place, float Cost) Best(Rect area, Vector2 size, Rect hand)
+    /// <summary>
+    /// The places beside the light first, then the whole screen, where a farther place costs more: the best, what it costs and
+    /// what it hides.
+    /// </summary>
+    /// <param name="drawn">What the speech draws around the point where it is placed.</param>
+    private (Vector2 Place, float Cost, float Hidden) Best(Rect area, Rect drawn, Rect hand)
     {
-        Vector2 half = size / 2 + new Vector2(ScreenMargin);
-        Vector2 reach = Vector2.Max(area.Size / 2, new Vector2(HandLength)) + half;
+        Vector2 margin = new(ScreenMargin);
+        (Vector2 lowest, Vector2 highest) = (margin - drawn.Min, Canvas.Screen.Max - margin - drawn.Max);
+        Vector2 reach = Vector2.Max(area.Size / 2, new Vector2(HandLength)) + drawn.Size / 2 + margin;
         Vector2 inward = new(area.Center.X > Canvas.Screen.Center.X ? -1 : 1, area.Center.Y > Canvas.Screen.Center.Y ? -1 : 1);
-        (Vector2 place, float cost) best = (default, float.MaxValue);
+        (Vector2 place, float cost, float hidden) best = (default, float.MaxValue, float.MaxValue);
         foreach (Vector2 side in Sides)
-            Try(Vector2.Clamp(area.Center + side * inward * reach, half, Canvas.Screen.Max - half));
-        for (float x = half.X; x <= Canvas.Screen.Width - half.X; x += SearchStep)
+            Try(Vector2.Clamp(area.Center + side * inward * reach, lowest, highest));
+        // Evenly from one end to the other, and the far end itself, where a gap along the screen's edge may be.
+        for (float x = lowest.X; x < highest.X + SearchStep; x += SearchStep)
         {
-            for (float y = half.Y; y <= Canvas.Screen.Height - half.Y; y += SearchStep)
-                Try(new Vector2(x, y));
+            for (float y = lowest.Y; y < highest.Y + SearchStep; y += SearchStep)
+                Try(Vector2.Min(new Vector2(x, y), highest));
         }
         return best;
 
         void Try(Vector2 place)
         {
             float far = Math.Max(0, Vector2.Distance(place, area.Center) - reach.Length());
-            float cost = Hidden(new Rect(place - size / 2, place + size / 2), area, hand) + far * FarCost;
-            if (cost < best.cost)
-                best = (place, cost);
+            float hidden = Hidden(Moved(drawn, place), area, hand);
+            if (hidden + far * FarCost < best.cost)
+                best = (place, hidden + far * FarCost, hidden);
         }
     }
 
@@ -577,9 +608,9 @@ public sealed class GuideSpotlight : Component
         float hidden = (Area(speech.Intersect(light)) + Area(speech.Intersect(hand))) * OwnPartsWeight;
         foreach ((Rect seen, float weight, Seen kind) in content)
         {
-            float covered = Area(speech.Intersect(seen));
-            hidden += covered * weight;
-            if (kind is Seen.Text or Seen.OwnText && covered > Area(seen) * LostShare)
+            Rect both = speech.Intersect(seen);
+            hidden += Area(both) * weight;
+            if (kind is Seen.Text or Seen.OwnText && both.Width > LetterSlack && both.Height > LetterSlack)
                 hidden += WordArea * LostTextWeight;
         }
         return hidden;
