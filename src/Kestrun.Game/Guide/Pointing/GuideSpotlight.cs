@@ -12,6 +12,9 @@ public sealed class GuideSpotlight : Component
     private const float GlideRate = 12;
     private const float DragSeconds = 1;
 
+    /// <summary>How far the light's glow shines beyond its edge.</summary>
+    private const float GlowReach = 12;
+
     /// <summary>
     /// The hand as the finger's template draws it, in the hand's space with the fingertip at zero: the pointing finger, and the
     /// palm up to the cuff's edge as the tap swells it. The hand leans by <see cref="HandTilt"/> and, tapping, draws back by <see cref="HandDrawn"/> and comes down again.
@@ -202,6 +205,7 @@ public sealed class GuideSpotlight : Component
     /// <summary>
     /// The player cannot scroll while a guide runs, so the list comes to the control: it glides until the section that holds the
     /// control starts at the top of the list, so that no card of it, nor of the section before, is cut under the list's header.
+    /// It moves, too, where the light around the control would run past the list's edge.
     /// </summary>
     private void ScrollIntoView(Placement control, float glide)
     {
@@ -211,11 +215,12 @@ public sealed class GuideSpotlight : Component
         float room = list.Content.Size.Y - list.Viewport.Size.Y;
         if (room <= 0)
             return;
-        scrolling |= area.Max.Y > view.Max.Y || area.Min.Y < view.Min.Y;
+        Rect lit = Grown(area, ControlMargin);
+        scrolling |= lit.Max.Y > view.Max.Y || lit.Min.Y < view.Min.Y;
         if (!scrolling)
             return;
         Rect section = SectionOf(control, list)?.ScreenRect ?? area;
-        float lift = section.Height <= view.Height ? section.Min.Y - view.Min.Y : area.Max.Y - view.Max.Y;
+        float lift = section.Height <= view.Height ? Math.Min(section.Min.Y, lit.Min.Y) - view.Min.Y : lit.Max.Y - view.Max.Y;
         float goal = Math.Clamp(list.VerticalPosition + lift / room, 0, 1);
         list.VerticalPosition += (goal - list.VerticalPosition) * glide;
         if (Math.Abs(goal - list.VerticalPosition) * room < 1)
@@ -260,7 +265,32 @@ public sealed class GuideSpotlight : Component
         Gesture = new Gesture(tip);
         Finger.Owner.Position = new Vector3(tip, 0);
         Finger.Owner.LocalScale = new Vector3(mirror, 1);
-        return area;
+        return LightAround(control, area);
+    }
+
+    /// <summary>
+    /// The light keeps a margin around the control, but draws in to the control's edge on a side where its glow would shine
+    /// over a text beside it, such as the heading of the section that the control begins, or a count under a button.
+    /// </summary>
+    private Rect LightAround(Rect control, Rect area)
+    {
+        (Vector2 below, Vector2 above) = (new Vector2(ControlMargin), new Vector2(ControlMargin));
+        foreach ((Rect seen, _, Seen kind) in content)
+        {
+            if (kind is not (Seen.Text or Seen.OwnText) || area.Contains(seen.Center))
+                continue;
+            bool acrossX = seen.Min.X < control.Max.X && seen.Max.X > control.Min.X;
+            bool acrossY = seen.Min.Y < control.Max.Y && seen.Max.Y > control.Min.Y;
+            if (acrossX && seen.Min.Y >= control.Max.Y)
+                above.Y = Math.Min(above.Y, seen.Min.Y - control.Max.Y - GlowReach);
+            if (acrossX && seen.Max.Y <= control.Min.Y)
+                below.Y = Math.Min(below.Y, control.Min.Y - seen.Max.Y - GlowReach);
+            if (acrossY && seen.Min.X >= control.Max.X)
+                above.X = Math.Min(above.X, seen.Min.X - control.Max.X - GlowReach);
+            if (acrossY && seen.Max.X <= control.Min.X)
+                below.X = Math.Min(below.X, control.Min.X - seen.Max.X - GlowReach);
+        }
+        return new Rect(control.Min - Vector2.Max(below, Vector2.Zero), control.Max + Vector2.Max(above, Vector2.Zero));
     }
 
     /// <summary>
