@@ -61,8 +61,12 @@ public sealed class GuideSpotlight : Component
     /// <summary>What each logical pixel of distance beyond the light's side costs, in square logical pixels hidden.</summary>
     private const float FarCost = 4;
 
-    /// <summary>Around the centres of the grid's cells: half a cell, and the height of a turret.</summary>
-    private const float GridMargin = 64;
+    /// <summary>
+    /// How far the tray reaches beyond the middles of its outer cells and its bin: to its frame at the sides and, with a turret's
+    /// height, above; down its front below.
+    /// </summary>
+    private static readonly Vector2 GridBelow = new(84, 116);
+    private static readonly Vector2 GridAbove = new(84, 88);
 
     private const string BlankSprite = "blank";
     private const string PanelSprite = "panel";
@@ -577,8 +581,8 @@ public sealed class GuideSpotlight : Component
     private void CollectBattle()
     {
         MainGameMgr runner = MainGameMgr.instance;
-        if (runner.GetCellsMgr.ScreenArea(GridMargin) is { IsEmpty: false } grid)
-            content.Add((grid, 1, Seen.Other));
+        if (runner.GetCellsMgr.ScreenArea() is { IsEmpty: false } grid)
+            content.Add((new Rect(grid.Min - GridBelow, grid.Max + GridAbove), 1, Seen.Other));
         if (Camera.Main is not { } camera)
             return;
         IReadOnlyList<MapTurretItem> slots = runner.mapTurret.GetTurretItem;
