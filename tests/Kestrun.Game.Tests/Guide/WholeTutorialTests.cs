@@ -4,6 +4,12 @@ namespace Kestrun.Game.Tests.Guide;
 
 public sealed class WholeTutorialTests
 {
+    /// <summary>How far a text's box reaches beyond its letters, in logical pixels.</summary>
+    private const float LetterSlack = 6;
+
+    /// <summary>How far the light's glow shines beyond its edge.</summary>
+    private const float GlowReach = 12;
+
     /// <summary>Each step is looked over at the usual shape, the squarest and the widest.</summary>
     [Theory]
     [InlineData(1280, 720)]
@@ -92,7 +98,37 @@ public sealed class WholeTutorialTests
             .Where(label => Covered(TextArea(label), speech) + Covered(TextArea(label), hand) > 0.5f)
             .Select(label => $"'{label.Text}'")];
         Assert.True(hidden.Length == 0, $"{name} hides {string.Join(", ", hidden)}");
+
+        // Nor do the bubble, its name and Tinhock lie over a single letter of it, though they may touch a text's box at its edge.
+        // The light's glow runs round what it points at and its caption, and clear of any text beside it, such as a heading.
+        (string Text, Rect Area)[] texts = [.. beneath.Skip(dimmed + 1)
+            .Select(entry => (Label: entry.Component as Label, entry.Context.Clip))
+            .Where(seen => seen.Label is { } label && label.Text.Trim() != "")
+            .Select(seen => (seen.Label!.Text, TextArea(seen.Label).Intersect(seen.Clip)))];
+        Placement?[] parts =
+            [bubble, bubble.Owner.Find("Name")?.Get<Placement>(), step.Speech.Owner.Find("Tinhock")?.Get<Placement>()];
+        Rect[] drawn = [.. parts.Where(part => part is { Owner.ActiveInHierarchy: true }).Select(part => part!.ScreenRect)];
+        string[] overlaid =
+            [.. texts.Where(text => drawn.Any(part => Overlaps(text.Area, part))).Select(text => $"'{text.Text}'")];
+        Assert.True(overlaid.Length == 0, $"{name} speaks over {string.Join(", ", overlaid)}");
+        if (step.Gesture.To is null)
+        {
+            Rect light = step.Light.ScreenRect;
+            string[] crossed = [.. texts
+                .Where(text => !light.Contains(text.Area.Center) && Overlaps(text.Area, Grown(light, GlowReach)))
+                .Select(text => $"'{text.Text}'")];
+            Assert.True(crossed.Length == 0, $"{name} shines across {string.Join(", ", crossed)}");
+        }
     }
+
+    /// <summary>Whether something reaches into a text's box farther than the box reaches beyond its letters.</summary>
+    private static bool Overlaps(Rect text, Rect part)
+    {
+        Rect both = text.Intersect(part);
+        return !both.IsEmpty && both.Width > LetterSlack && both.Height > LetterSlack;
+    }
+
+    private static Rect Grown(Rect area, float margin) => new(area.Min - new Vector2(margin), area.Max + new Vector2(margin));
 
     private static float Covered(Rect area, Rect cover)
     {

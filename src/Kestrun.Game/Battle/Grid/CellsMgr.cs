@@ -20,8 +20,8 @@ public sealed partial class CellsMgr
     public static T_tower_shadow.MODELID GetModeKey(T_tower.MODELID model) =>
         Enum.TryParse(Enum.GetName(model), out T_tower_shadow.MODELID key) ? key : T_tower_shadow.MODELID.NONE;
 
-    /// <summary>The screen area of the cells and the bin, with a margin for the turrets on them; empty before a map.</summary>
-    public Rect ScreenArea(float margin)
+    /// <summary>The screen area from the middles of the outer cells to that of the bin; empty before a map.</summary>
+    public Rect ScreenArea()
     {
         if (Camera.Main is not { } camera || cellmodes.Count == 0)
             return default;
@@ -32,7 +32,7 @@ public sealed partial class CellsMgr
             Vector2 point = camera.WorldToScreen(cell.Owner.Position).XY();
             (min, max) = (Vector2.Min(min, point), Vector2.Max(max, point));
         }
-        return new Rect(min - new Vector2(margin), max + new Vector2(margin));
+        return new Rect(min, max);
     }
 
     /// <summary>Takes the object's first children as the cells, all locked, and the one after them as the bin.</summary>

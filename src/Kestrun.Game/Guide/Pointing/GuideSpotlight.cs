@@ -12,6 +12,9 @@ public sealed class GuideSpotlight : Component
     private const float GlideRate = 12;
     private const float DragSeconds = 1;
 
+    /// <summary>How far the light's glow shines beyond its edge.</summary>
+    private const float GlowReach = 12;
+
     /// <summary>
     /// The hand as the finger's template draws it, in the hand's space with the fingertip at zero: the pointing finger, and the
     /// palm up to the cuff's edge as the tap swells it. The hand leans by <see cref="HandTilt"/> and, tapping, draws back by <see cref="HandDrawn"/> and comes down again.
@@ -58,8 +61,12 @@ public sealed class GuideSpotlight : Component
     /// <summary>What each logical pixel of distance beyond the light's side costs, in square logical pixels hidden.</summary>
     private const float FarCost = 4;
 
-    /// <summary>Around the centres of the grid's cells: half a cell, and the height of a turret.</summary>
-    private const float GridMargin = 64;
+    /// <summary>
+    /// How far the tray reaches beyond the middles of its outer cells and its bin: to its frame at the sides and, with a turret's
+    /// height, above; down its front below.
+    /// </summary>
+    private static readonly Vector2 GridBelow = new(84, 116);
+    private static readonly Vector2 GridAbove = new(84, 88);
 
     private const string BlankSprite = "blank";
     private const string PanelSprite = "panel";
@@ -77,9 +84,12 @@ public sealed class GuideSpotlight : Component
     /// </summary>
     private const float WordArea = 160 * 48;
 
-    /// <summary>A text hidden by more than this share can no longer be read, and counts as so many words hidden.</summary>
-    private const float LostShare = 0.3f;
-    private const float LostTextWeight = 4;
+    /// <summary>
+    /// A text of which the speech hides a letter can no longer be read, and counts as so many words hidden: more than a window's
+    /// frame that the speech lies across. Its box may be touched this far in, where the line leaves room around the letters.
+    /// </summary>
+    private const float LostTextWeight = 8;
+    private const float LetterSlack = 6;
 
     /// <summary>
     /// A control counts for less than a text, since what is left of it can still be found and pressed; one no wider than this
@@ -199,6 +209,7 @@ public sealed class GuideSpotlight : Component
     /// <summary>
     /// The player cannot scroll while a guide runs, so the list comes to the control: it glides until the section that holds the
     /// control starts at the top of the list, so that no card of it, nor of the section before, is cut under the list's header.
+    /// It moves, too, where the light around the control would run past the list's edge.
     /// </summary>
     private void ScrollIntoView(Placement control, float glide)
     {
@@ -208,11 +219,12 @@ public sealed class GuideSpotlight : Component
         float room = list.Content.Size.Y - list.Viewport.Size.Y;
         if (room <= 0)
             return;
-        scrolling |= area.Max.Y > view.Max.Y || area.Min.Y < view.Min.Y;
+        Rect lit = Grown(area, ControlMargin);
+        scrolling |= lit.Max.Y > view.Max.Y || lit.Min.Y < view.Min.Y;
         if (!scrolling)
             return;
         Rect section = SectionOf(control, list)?.ScreenRect ?? area;
-        float lift = section.Height <= view.Height ? section.Min.Y - view.Min.Y : area.Max.Y - view.Max.Y;
+        float lift = section.Height <= view.Height ? Math.Min(section.Min.Y, lit.Min.Y) - view.Min.Y : lit.Max.Y - view.Max.Y;
         float goal = Math.Clamp(list.VerticalPosition + lift / room, 0, 1);
         list.VerticalPosition += (goal - list.VerticalPosition) * glide;
         if (Math.Abs(goal - list.VerticalPosition) * room < 1)
@@ -257,7 +269,32 @@ public sealed class GuideSpotlight : Component
         Gesture = new Gesture(tip);
         Finger.Owner.Position = new Vector3(tip, 0);
         Finger.Owner.LocalScale = new Vector3(mirror, 1);
-        return area;
+        return LightAround(control, area);
+    }
+
+    /// <summary>
+    /// The light keeps a margin around the control, but draws in to the control's edge on a side where its glow would shine
+    /// over a text beside it, such as the heading of the section that the control begins, or a count under a button.
+    /// </summary>
+    private Rect LightAround(Rect control, Rect area)
+    {
+        (Vector2 below, Vector2 above) = (new Vector2(ControlMargin), new Vector2(ControlMargin));
+        foreach ((Rect seen, _, Seen kind) in content)
+        {
+            if (kind is not (Seen.Text or Seen.OwnText) || area.Contains(seen.Center))
+                continue;
+            bool acrossX = seen.Min.X < control.Max.X && seen.Max.X > control.Min.X;
+            bool acrossY = seen.Min.Y < control.Max.Y && seen.Max.Y > control.Min.Y;
+            if (acrossX && seen.Min.Y >= control.Max.Y)
+                above.Y = Math.Min(above.Y, seen.Min.Y - control.Max.Y - GlowReach);
+            if (acrossX && seen.Max.Y <= control.Min.Y)
+                below.Y = Math.Min(below.Y, control.Min.Y - seen.Max.Y - GlowReach);
+            if (acrossY && seen.Min.X >= control.Max.X)
+                above.X = Math.Min(above.X, seen.Min.X - control.Max.X - GlowReach);
+            if (acrossY && seen.Max.X <= control.Min.X)
+                below.X = Math.Min(below.X, control.Min.X - seen.Max.X - GlowReach);
+        }
+        return new Rect(control.Min - Vector2.Max(below, Vector2.Zero), control.Max + Vector2.Max(above, Vector2.Zero));
     }
 
     /// <summary>
@@ -372,9 +409,9 @@ public sealed class GuideSpotlight : Component
 
     /// <summary>
     /// Beside the light where the speech hides the least of what lies under the guide: above or below it first, whichever has
-    /// more room, then at its sides and corners. Where even the best place hides something, the bubble goes there without
-    /// Tinhock, and where that still hides something, a narrower bubble of more lines may find a gap, such as the dim beside a
-    /// window. The speech moves only for a clearly better place, so that it does not wander.
+    /// more room, then at its sides and corners. Where even the best place hides something or lies far off, the bubble may go
+    /// without Tinhock, and where that still hides something, a narrower bubble of more lines may find a gap, such as the dim
+    /// beside a window. The speech moves only for a clearly better place, so that it does not wander.
     /// </summary>
     private void PlaceSpeech(Rect area)
     {
@@ -385,29 +422,32 @@ public sealed class GuideSpotlight : Component
 
         // The place of the last frame, where the light has not moved.
         Vector2 kept = speechPlace + area.Center - speechFor;
-        Vector2 size = speechAlone && bubble is not null ? bubble.Size : Speech.Size;
-        bool fits = hasPlace && Vector2.Clamp(kept, size / 2, Canvas.Screen.Max - size / 2) == kept;
-        (Vector2 place, float cost) best = (kept, 0);
+        Rect keptDrawn = Moved(Drawn(bubble, speechAlone), kept);
+        bool fits = hasPlace && keptDrawn.Intersect(Canvas.Screen) == keptDrawn;
+        (Vector2 place, float cost, float hidden) best = (kept, 0, 0);
         (bool alone, bool narrow) = (speechAlone, speechNarrow);
         if (!fits || Time.Frame % SearchFrames == 0)
         {
-            float keptCost = fits ? Hidden(new Rect(kept - size / 2, kept + size / 2), area, hand) : float.MaxValue;
+            float keptCost = fits ? Hidden(keptDrawn, area, hand) : float.MaxValue;
+            bool isCramped = false;
             Narrow(hint, false);
-            (best, alone, narrow) = (Best(area, Speech.Size, hand), false, false);
+            (best, alone, narrow) = (Best(area, Drawn(bubble, false), hand), false, false);
             if (best.cost > 0 && figure is not null && bubble is not null)
             {
-                (Vector2 place, float cost) compact = Best(area, bubble.Size, hand);
+                (Vector2 place, float cost, float hidden) compact = Best(area, Drawn(bubble, true), hand);
                 if (compact.cost + Wander < best.cost)
                     (best, alone) = (compact, true);
-                if (best.cost > Wander)
+                if (best.hidden > Wander)
                 {
+                    isCramped = true;
                     Narrow(hint, true);
-                    (Vector2 place, float cost) slim = Best(area, bubble.Size, hand);
+                    (Vector2 place, float cost, float hidden) slim = Best(area, Drawn(bubble, true), hand);
                     if (slim.cost + Wander < best.cost)
                         (best, alone, narrow) = (slim, true, true);
                 }
             }
-            if (keptCost <= best.cost + Wander)
+            // A narrow bubble stays only while the wide one would still hide something.
+            if (keptCost <= best.cost + Wander && (isCramped || !speechNarrow))
                 (best.place, alone, narrow) = (kept, speechAlone, speechNarrow);
             Narrow(hint, narrow);
         }
@@ -418,6 +458,25 @@ public sealed class GuideSpotlight : Component
         Vector2 offset = alone && bubble is not null ? bubble.Owner.LocalPosition.XY() * Speech.Owner.LocalScale.XY() : default;
         Speech.Owner.Position = new Vector3(best.place - offset, 0);
     }
+
+    /// <summary>
+    /// What the speech draws around the point where it is placed, at its full size: the whole speech about its middle, or the
+    /// bubble about its own with the name that stands out above it.
+    /// </summary>
+    private Rect Drawn(Placement? bubble, bool alone)
+    {
+        if (bubble is null)
+            return Speech.Rect;
+        Rect name = bubble.Owner.Find("Name")?.Get<Placement>() is { Owner.ActiveSelf: true } badge
+            ? Moved(badge.Rect, badge.Owner.LocalPosition.XY())
+            : bubble.Rect;
+        Rect drawn = Union(bubble.Rect, name);
+        return alone ? drawn : Union(Speech.Rect, Moved(drawn, bubble.Owner.LocalPosition.XY()));
+    }
+
+    private static Rect Moved(Rect area, Vector2 by) => new(area.Min + by, area.Max + by);
+
+    private static Rect Union(Rect one, Rect other) => new(Vector2.Min(one.Min, other.Min), Vector2.Max(one.Max, other.Max));
 
     /// <summary>Gives the bubble its own width, or a narrower one where its text takes more lines.</summary>
     private void Narrow(HintRrefreshPerfab? hint, bool narrow)
@@ -435,28 +494,34 @@ public sealed class GuideSpotlight : Component
         Layout.RebuildNow(bubble.Owner);
     }
 
-    /// <summary>The places beside the light first, then the whole screen, where a farther place costs more.</summary>
-    private (Vector2 Place, float Cost) Best(Rect area, Vector2 size, Rect hand)
+    /// <summary>
+    /// The places beside the light first, then the whole screen, where a farther place costs more: the best, what it costs and
+    /// what it hides.
+    /// </summary>
+    /// <param name="drawn">What the speech draws around the point where it is placed.</param>
+    private (Vector2 Place, float Cost, float Hidden) Best(Rect area, Rect drawn, Rect hand)
     {
-        Vector2 half = size / 2 + new Vector2(ScreenMargin);
-        Vector2 reach = Vector2.Max(area.Size / 2, new Vector2(HandLength)) + half;
+        Vector2 margin = new(ScreenMargin);
+        (Vector2 lowest, Vector2 highest) = (margin - drawn.Min, Canvas.Screen.Max - margin - drawn.Max);
+        Vector2 reach = Vector2.Max(area.Size / 2, new Vector2(HandLength)) + drawn.Size / 2 + margin;
         Vector2 inward = new(area.Center.X > Canvas.Screen.Center.X ? -1 : 1, area.Center.Y > Canvas.Screen.Center.Y ? -1 : 1);
-        (Vector2 place, float cost) best = (default, float.MaxValue);
+        (Vector2 place, float cost, float hidden) best = (default, float.MaxValue, float.MaxValue);
         foreach (Vector2 side in Sides)
-            Try(Vector2.Clamp(area.Center + side * inward * reach, half, Canvas.Screen.Max - half));
-        for (float x = half.X; x <= Canvas.Screen.Width - half.X; x += SearchStep)
+            Try(Vector2.Clamp(area.Center + side * inward * reach, lowest, highest));
+        // Evenly from one end to the other, and the far end itself, where a gap along the screen's edge may be.
+        for (float x = lowest.X; x < highest.X + SearchStep; x += SearchStep)
         {
-            for (float y = half.Y; y <= Canvas.Screen.Height - half.Y; y += SearchStep)
-                Try(new Vector2(x, y));
+            for (float y = lowest.Y; y < highest.Y + SearchStep; y += SearchStep)
+                Try(Vector2.Min(new Vector2(x, y), highest));
         }
         return best;
 
         void Try(Vector2 place)
         {
             float far = Math.Max(0, Vector2.Distance(place, area.Center) - reach.Length());
-            float cost = Hidden(new Rect(place - size / 2, place + size / 2), area, hand) + far * FarCost;
-            if (cost < best.cost)
-                best = (place, cost);
+            float hidden = Hidden(Moved(drawn, place), area, hand);
+            if (hidden + far * FarCost < best.cost)
+                best = (place, hidden + far * FarCost, hidden);
         }
     }
 
@@ -516,8 +581,8 @@ public sealed class GuideSpotlight : Component
     private void CollectBattle()
     {
         MainGameMgr runner = MainGameMgr.instance;
-        if (runner.GetCellsMgr.ScreenArea(GridMargin) is { IsEmpty: false } grid)
-            content.Add((grid, 1, Seen.Other));
+        if (runner.GetCellsMgr.ScreenArea() is { IsEmpty: false } grid)
+            content.Add((new Rect(grid.Min - GridBelow, grid.Max + GridAbove), 1, Seen.Other));
         if (Camera.Main is not { } camera)
             return;
         IReadOnlyList<MapTurretItem> slots = runner.mapTurret.GetTurretItem;
@@ -577,9 +642,9 @@ public sealed class GuideSpotlight : Component
         float hidden = (Area(speech.Intersect(light)) + Area(speech.Intersect(hand))) * OwnPartsWeight;
         foreach ((Rect seen, float weight, Seen kind) in content)
         {
-            float covered = Area(speech.Intersect(seen));
-            hidden += covered * weight;
-            if (kind is Seen.Text or Seen.OwnText && covered > Area(seen) * LostShare)
+            Rect both = speech.Intersect(seen);
+            hidden += Area(both) * weight;
+            if (kind is Seen.Text or Seen.OwnText && both.Width > LetterSlack && both.Height > LetterSlack)
                 hidden += WordArea * LostTextWeight;
         }
         return hidden;
