@@ -17,9 +17,6 @@ internal sealed class ImagePainter : IDisposable
     /// <summary>The rasters made ready ahead, in screens full of pixels, beside those kept for having been shown.</summary>
     private const int ScreensPrepared = 5;
 
-    /// <summary>How long a raster stays after it was last shown when the game asks for memory.</summary>
-    private const double KeptAfterShownSeconds = 120;
-
     /// <summary>Sizes are rounded up to steps of this many to a doubling, so that a growing picture reuses rasters.</summary>
     private const float SizeSteps = 8;
 
@@ -125,7 +122,7 @@ internal sealed class ImagePainter : IDisposable
         for (int i = 0; i < keys.Length; i++)
         {
             using SKBitmap bitmap = bitmaps[i];
-            rasters[keys[i]] = new CachedRaster(Upload(bitmap)) { LastUsed = frame, LastShown = Time.RealNow };
+            rasters[keys[i]] = new CachedRaster(Upload(bitmap)) { LastUsed = frame };
             cachedPixels += keys[i].Width * keys[i].Height;
         }
     }
@@ -159,16 +156,10 @@ internal sealed class ImagePainter : IDisposable
         Forget(rasters.Keys.ToArray());
     }
 
-    /// <summary>
-    /// Forgets the rasters that the last frame did not show, as when a new map has come; or else, as when the game asks for
-    /// memory, those not shown for a while and not made ahead, so that the windows opened lately open again as fast.
-    /// </summary>
-    /// <param name="newMap">Whether a new map has come, so that those made ahead and those shown lately go too.</param>
-    public void ReleaseUnused(bool newMap) => Forget([.. rasters
-        .Where(pair => newMap
-            ? pair.Value.LastUsed < frame
-            : !pair.Value.Kept && pair.Value.LastShown < Time.RealNow - KeptAfterShownSeconds)
-        .Select(pair => pair.Key)]);
+    /// <summary>Forgets the rasters that the last frame did not show, as after a map or a window is gone.</summary>
+    /// <param name="madeAhead">Whether to forget those made ahead too.</param>
+    public void ReleaseUnused(bool madeAhead) => Forget([.. rasters
+        .Where(pair => (madeAhead || !pair.Value.Kept) && pair.Value.LastUsed < frame).Select(pair => pair.Key)]);
 
     public void Dispose()
     {
@@ -269,7 +260,6 @@ internal sealed class ImagePainter : IDisposable
             rasters[key] = raster = new CachedRaster(Upload(bitmap));
         }
         raster.LastUsed = frame;
-        raster.LastShown = Time.RealNow;
         return raster.Image;
     }
 
@@ -344,9 +334,6 @@ internal sealed class ImagePainter : IDisposable
         public SKImage Image { get; } = image;
 
         public long LastUsed { get; set; }
-
-        /// <summary>When it was last drawn, in seconds of real time.</summary>
-        public double LastShown { get; set; }
 
         /// <summary>Made ready ahead, and so kept when others make room.</summary>
         public bool Kept { get; set; }

@@ -69,7 +69,7 @@ public sealed class WidgetPainter(Func<string, nint> findFunction) : IDisposable
         {
             releaseIsDue = false;
             context.ResetContext();
-            images.ReleaseUnused(newMap: mapIsNew);
+            images.ReleaseUnused(madeAhead: mapIsNew);
             mapIsNew = false;
             context.PurgeUnusedResources(0);
         }
