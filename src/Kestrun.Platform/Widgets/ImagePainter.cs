@@ -115,10 +115,7 @@ internal sealed class ImagePainter : IDisposable
         long pixels = keys.Sum(key => (long)key.Width * key.Height);
         if (cachedPixels - keptPixels + pixels > mostCachedPixels)
             MakeRoom(pixels);
-        foreach (var key in keys)
-            key.Sprite.Prepare();
-        var bitmaps = new SKBitmap[keys.Length];
-        Parallel.For(0, keys.Length, i => bitmaps[i] = keys[i].Sprite.Rasterise(keys[i].Width, keys[i].Height));
+        SKBitmap[] bitmaps = RasteriseAll(keys);
         for (int i = 0; i < keys.Length; i++)
         {
             using SKBitmap bitmap = bitmaps[i];
@@ -134,10 +131,7 @@ internal sealed class ImagePainter : IDisposable
             return;
         var keys = wanted.ToArray();
         wanted.Clear();
-        foreach (var key in keys)
-            key.Sprite.Prepare();
-        var bitmaps = new SKBitmap[keys.Length];
-        Parallel.For(0, keys.Length, i => bitmaps[i] = keys[i].Sprite.Rasterise(keys[i].Width, keys[i].Height));
+        SKBitmap[] bitmaps = RasteriseAll(keys);
         for (int i = 0; i < keys.Length; i++)
         {
             using SKBitmap bitmap = bitmaps[i];
@@ -173,6 +167,16 @@ internal sealed class ImagePainter : IDisposable
         foreach (TValue value in cache.Values)
             value.Dispose();
         cache.Clear();
+    }
+
+    /// <summary>Reads each sprite's SVG, once, and then rasterises them all side by side on the processor's cores.</summary>
+    private static SKBitmap[] RasteriseAll((Sprite Sprite, int Width, int Height)[] keys)
+    {
+        foreach (var key in keys)
+            key.Sprite.Prepare();
+        var bitmaps = new SKBitmap[keys.Length];
+        Parallel.For(0, keys.Length, i => bitmaps[i] = keys[i].Sprite.Rasterise(keys[i].Width, keys[i].Height));
+        return bitmaps;
     }
 
     /// <summary>The raster that drawing the visual in that area would use, as <see cref="Draw"/> picks it.</summary>
