@@ -23,6 +23,9 @@ public sealed class FrameRenderer(GL gl) : IDisposable
     /// <inheritdoc cref="WorldRenderer.MeshCount"/>
     public int MeshCount => world.MeshCount;
 
+    /// <summary>Whether the last frame showed the world's held picture instead of drawing the world.</summary>
+    public bool ShowedHeldWorld { get; private set; }
+
     /// <summary>Draws a frame over the whole of a window of this many pixels, which should have the logical screen's shape.</summary>
     public void DrawToWindow(int width, int height)
     {
@@ -74,30 +77,40 @@ public sealed class FrameRenderer(GL gl) : IDisposable
         }
 
         widgets.ReleaseIfDue();
-        if (lastWorld is not null && world.LooksAsLastDrawn)
+        ShowedHeldWorld = lastWorld is not null && world.LooksAsLastDrawn;
+        if (ShowedHeldWorld)
         {
             // A window holds the game: the world under it is shown as it was, which costs a copy, not a frame of its own.
-            lastWorld.CopyTo(finished.Handle);
+            lastWorld!.CopyTo(finished.Handle);
             world.ShownAgain();
         }
         else
         {
-            gl.BindFramebuffer(FramebufferTarget.Framebuffer, (multisampled ?? finished).Handle);
-            world.Draw(width, height);
-            multisampled?.CopyTo(finished.Handle);
-
-            // Kept once the game says that the world stands still, to be shown again in the frames after. A copy in every
-            // frame would have the picture of the frame before a window's first, but software GL then keeps some thirty
-            // megabytes more.
-            if (Camera.WorldIsStill)
+            // Once the game says that the world stands still, its picture is held, to be shown again in the frames after.
+            bool holds = Camera.WorldIsStill;
+            if (holds)
             {
                 lastWorld ??= new RenderTarget(gl, width, height, 0, colorOnly: true);
-                finished.CopyTo(lastWorld.Handle);
             }
             else
             {
                 lastWorld?.Dispose();
                 lastWorld = null;
+            }
+
+            if (holds && multisampled is null)
+            {
+                // Drawn into both at once: a copy of the screen would wait for software GL to finish drawing the world.
+                using (finished.DrawingAlsoTo(lastWorld!))
+                    world.Draw(width, height);
+            }
+            else
+            {
+                gl.BindFramebuffer(FramebufferTarget.Framebuffer, (multisampled ?? finished).Handle);
+                world.Draw(width, height);
+                multisampled?.CopyTo(finished.Handle);
+                if (holds)
+                    finished.CopyTo(lastWorld!.Handle);
             }
         }
 
