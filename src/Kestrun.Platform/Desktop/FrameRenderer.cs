@@ -17,8 +17,14 @@ public sealed class FrameRenderer(GL gl) : IDisposable
     private RenderTarget? finished;
     private RenderTarget? multisampled;
 
-    /// <summary>The world as last drawn, without the widgets, to be shown again while it is still.</summary>
-    private RenderTarget? lastWorld;
+    /// <summary>
+    /// Room for the world's picture without the widgets, to be shown again while it is still. Once made it is kept at the
+    /// window's size: making it anew cost a window's first frame some 3 ms in software GL, which clears the room it gives.
+    /// </summary>
+    private RenderTarget? heldWorld;
+
+    /// <summary>Whether <see cref="heldWorld"/> holds the world as last drawn.</summary>
+    private bool worldIsHeld;
 
     /// <inheritdoc cref="WorldRenderer.MeshCount"/>
     public int MeshCount => world.MeshCount;
@@ -61,7 +67,7 @@ public sealed class FrameRenderer(GL gl) : IDisposable
         world.Dispose();
         finished?.Dispose();
         multisampled?.Dispose();
-        lastWorld?.Dispose();
+        heldWorld?.Dispose();
     }
 
     private RenderTarget Draw(int width, int height)
@@ -70,38 +76,31 @@ public sealed class FrameRenderer(GL gl) : IDisposable
         {
             finished?.Dispose();
             multisampled?.Dispose();
-            lastWorld?.Dispose();
+            heldWorld?.Dispose();
             finished = new RenderTarget(gl, width, height, 0);
             multisampled = Samples > 0 ? new RenderTarget(gl, width, height, Samples) : null;
-            lastWorld = null;
+            heldWorld = null;
+            worldIsHeld = false;
         }
 
         widgets.ReleaseIfDue();
-        ShowedHeldWorld = lastWorld is not null && world.LooksAsLastDrawn;
+        ShowedHeldWorld = worldIsHeld && world.LooksAsLastDrawn;
         if (ShowedHeldWorld)
         {
             // A window holds the game: the world under it is shown as it was, which costs a copy, not a frame of its own.
-            lastWorld!.CopyTo(finished.Handle);
+            heldWorld!.CopyTo(finished.Handle);
             world.ShownAgain();
         }
         else
         {
             // Once the game says that the world stands still, its picture is held, to be shown again in the frames after.
-            bool holds = Camera.WorldIsStill;
-            if (holds)
-            {
-                lastWorld ??= new RenderTarget(gl, width, height, 0, colorOnly: true);
-            }
-            else
-            {
-                lastWorld?.Dispose();
-                lastWorld = null;
-            }
-
-            if (holds && multisampled is null)
+            worldIsHeld = Camera.WorldIsStill;
+            if (worldIsHeld)
+                heldWorld ??= new RenderTarget(gl, width, height, 0, colorOnly: true);
+            if (worldIsHeld && multisampled is null)
             {
                 // Drawn into both at once: a copy of the screen would wait for software GL to finish drawing the world.
-                using (finished.DrawingAlsoTo(lastWorld!))
+                using (finished.DrawingAlsoTo(heldWorld!))
                     world.Draw(width, height);
             }
             else
@@ -109,8 +108,8 @@ public sealed class FrameRenderer(GL gl) : IDisposable
                 gl.BindFramebuffer(FramebufferTarget.Framebuffer, (multisampled ?? finished).Handle);
                 world.Draw(width, height);
                 multisampled?.CopyTo(finished.Handle);
-                if (holds)
-                    finished.CopyTo(lastWorld!.Handle);
+                if (worldIsHeld)
+                    finished.CopyTo(heldWorld!.Handle);
             }
         }
 
