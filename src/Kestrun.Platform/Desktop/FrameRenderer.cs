@@ -17,11 +17,20 @@ public sealed class FrameRenderer(GL gl) : IDisposable
     private RenderTarget? finished;
     private RenderTarget? multisampled;
 
-    /// <summary>The world as last drawn, without the widgets, to be shown again while it is still.</summary>
-    private RenderTarget? lastWorld;
+    /// <summary>
+    /// Room for the world's picture without the widgets, to be shown again while it is still. Once made it is kept at the
+    /// window's size: making it anew cost a window's first frame some 3 ms in software GL, which clears the room it gives.
+    /// </summary>
+    private RenderTarget? heldWorld;
+
+    /// <summary>Whether <see cref="heldWorld"/> holds the world as last drawn.</summary>
+    private bool worldIsHeld;
 
     /// <inheritdoc cref="WorldRenderer.MeshCount"/>
     public int MeshCount => world.MeshCount;
+
+    /// <summary>Whether the last frame showed the world's held picture instead of drawing the world.</summary>
+    public bool ShowedHeldWorld { get; private set; }
 
     /// <summary>Draws a frame over the whole of a window of this many pixels, which should have the logical screen's shape.</summary>
     public void DrawToWindow(int width, int height)
@@ -58,7 +67,7 @@ public sealed class FrameRenderer(GL gl) : IDisposable
         world.Dispose();
         finished?.Dispose();
         multisampled?.Dispose();
-        lastWorld?.Dispose();
+        heldWorld?.Dispose();
     }
 
     private RenderTarget Draw(int width, int height)
@@ -67,37 +76,40 @@ public sealed class FrameRenderer(GL gl) : IDisposable
         {
             finished?.Dispose();
             multisampled?.Dispose();
-            lastWorld?.Dispose();
+            heldWorld?.Dispose();
             finished = new RenderTarget(gl, width, height, 0);
             multisampled = Samples > 0 ? new RenderTarget(gl, width, height, Samples) : null;
-            lastWorld = null;
+            heldWorld = null;
+            worldIsHeld = false;
         }
 
         widgets.ReleaseIfDue();
-        if (lastWorld is not null && world.LooksAsLastDrawn)
+        ShowedHeldWorld = worldIsHeld && world.LooksAsLastDrawn;
+        if (ShowedHeldWorld)
         {
             // A window holds the game: the world under it is shown as it was, which costs a copy, not a frame of its own.
-            lastWorld.CopyTo(finished.Handle);
+            heldWorld!.CopyTo(finished.Handle);
             world.ShownAgain();
         }
         else
         {
-            gl.BindFramebuffer(FramebufferTarget.Framebuffer, (multisampled ?? finished).Handle);
-            world.Draw(width, height);
-            multisampled?.CopyTo(finished.Handle);
-
-            // Kept once the game says that the world stands still, to be shown again in the frames after. A copy in every
-            // frame would have the picture of the frame before a window's first, but software GL then keeps some thirty
-            // megabytes more.
-            if (Camera.WorldIsStill)
+            // Once the game says that the world stands still, its picture is held, to be shown again in the frames after.
+            worldIsHeld = Camera.WorldIsStill;
+            if (worldIsHeld)
+                heldWorld ??= new RenderTarget(gl, width, height, 0, colorOnly: true);
+            if (worldIsHeld && multisampled is null)
             {
-                lastWorld ??= new RenderTarget(gl, width, height, 0, colorOnly: true);
-                finished.CopyTo(lastWorld.Handle);
+                // Drawn into both at once: a copy of the screen would wait for software GL to finish drawing the world.
+                using (finished.DrawingAlsoTo(heldWorld!))
+                    world.Draw(width, height);
             }
             else
             {
-                lastWorld?.Dispose();
-                lastWorld = null;
+                gl.BindFramebuffer(FramebufferTarget.Framebuffer, (multisampled ?? finished).Handle);
+                world.Draw(width, height);
+                multisampled?.CopyTo(finished.Handle);
+                if (worldIsHeld)
+                    finished.CopyTo(heldWorld!.Handle);
             }
         }
 

@@ -44,6 +44,29 @@ internal sealed class RenderTarget : IDisposable
             BlitFramebufferFilter.Linear);
     }
 
+    /// <summary>
+    /// Binds a framebuffer over this target's buffers and, as its second colour, over another target's of the same size, so
+    /// that what shaders put out second lands there. Disposing it leaves both targets as they are.
+    /// </summary>
+    public Pair DrawingAlsoTo(RenderTarget second)
+    {
+        if (second.Width != Width || second.Height != Height)
+            throw new ArgumentException("The second target must have the first's size.", nameof(second));
+        uint pair = gl.GenFramebuffer();
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, pair);
+        gl.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0,
+            RenderbufferTarget.Renderbuffer, color);
+        gl.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment1,
+            RenderbufferTarget.Renderbuffer, second.color);
+        if (depth is { } buffer)
+        {
+            gl.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, FramebufferAttachment.DepthStencilAttachment,
+                RenderbufferTarget.Renderbuffer, buffer);
+        }
+        gl.DrawBuffers(2, [GLEnum.ColorAttachment0, GLEnum.ColorAttachment1]);
+        return new Pair(gl, pair);
+    }
+
     public void Dispose()
     {
         gl.DeleteFramebuffer(Handle);
@@ -60,4 +83,10 @@ internal sealed class RenderTarget : IDisposable
         gl.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, attachment, RenderbufferTarget.Renderbuffer, buffer);
         return buffer;
     }
+}
+
+/// <summary>A framebuffer bound over two targets' colours, made by <see cref="RenderTarget.DrawingAlsoTo"/>.</summary>
+internal readonly struct Pair(GL gl, uint handle) : IDisposable
+{
+    public void Dispose() => gl.DeleteFramebuffer(handle);
 }

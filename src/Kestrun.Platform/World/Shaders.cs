@@ -8,6 +8,16 @@ internal static class Shaders
 {
     public const int MostSpotlights = 16;
 
+    /// <summary>
+    /// What a shader that draws the world on the screen puts out: its colour, and the same again as <c>held</c>, for the
+    /// picture of the world that is held while it stands still, where one is bound beside the screen.
+    /// </summary>
+    public const string ScreenOutputs = """
+        layout(location = 0) out vec4 result;
+        layout(location = 1) out vec4 held;
+
+        """;
+
     public const string MeshInputs = """
         layout(location = 0) in vec3 position;
         layout(location = 1) in vec3 normal;
@@ -52,10 +62,9 @@ internal static class Shaders
         }
         """;
 
-    public const string ModelFragment = """
+    public const string ModelFragment = ScreenOutputs + """
         in vec4 color;
-        out vec4 result;
-        void main() { result = color; }
+        void main() { result = color; held = result; }
         """;
 
     public const string QuadVertex = """
@@ -72,23 +81,22 @@ internal static class Shaders
         }
         """;
 
-    public const string ShapeFragment = """
+    public const string ShapeFragment = ScreenOutputs + """
         uniform sampler2D picture;
         in vec2 uv;
         flat in vec4 color;
-        out vec4 result;
-        void main() { result = color * texture(picture, uv).r; }
+        void main() { result = color * texture(picture, uv).r; held = result; }
         """;
 
-    public const string SpriteFragment = """
+    public const string SpriteFragment = ScreenOutputs + """
         uniform sampler2D picture;
         uniform vec4 flash;
         in vec2 uv;
         flat in vec4 color;
-        out vec4 result;
         void main() {
             result = color * texture(picture, uv);
             result.rgb = mix(result.rgb, flash.rgb * result.a, flash.a);
+            held = result;
         }
         """;
 
@@ -101,13 +109,12 @@ internal static class Shaders
         """;
 
     /// <summary>Lays the kept picture of the scenery down, and with LIQUID defined sets its water and lava moving.</summary>
-    public const string Backdrop = """
+    public const string Backdrop = ScreenOutputs + """
         uniform sampler2D picture, depths, liquids;
         uniform mat4 toWorld;
         uniform vec2 flow;
         uniform float time;
         in vec2 uv;
-        out vec4 result;
         float wave(float x) {
             x = abs(fract(x) - 0.5) * 2.0;
             return x * x * (3.0 - 2.0 * x);
@@ -139,22 +146,23 @@ internal static class Shaders
             color += (water - color) * liquid.r + (lava - color) * liquid.g;
         #endif
             result = vec4(color, 1.0);
+            held = result;
             gl_FragDepth = depth;
         }
         """;
 
-    public static readonly string Spotlights = $$"""
+    public static readonly string Spotlights = ScreenOutputs + $$"""
         uniform vec3 holes[{{MostSpotlights}}];
         uniform float count, softness;
         uniform vec2 screen;
         uniform vec4 veil;
         in vec2 uv;
-        out vec4 result;
         void main() {
             float dark = veil.a;
             for (int i = 0; i < int(count); i++)
                 dark *= smoothstep(0.0, softness, distance(vec2(uv.x, 1.0 - uv.y) * screen, holes[i].xy) - holes[i].z);
             result = vec4(veil.rgb, 1.0) * dark;
+            held = result;
         }
         """;
 }

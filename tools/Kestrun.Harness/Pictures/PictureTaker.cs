@@ -32,6 +32,9 @@ public sealed class PictureTaker : IDisposable
     /// <inheritdoc cref="FrameRenderer.MeshCount"/>
     public int MeshCount => renderer.MeshCount;
 
+    /// <inheritdoc cref="FrameRenderer.ShowedHeldWorld"/>
+    public bool ShowedHeldWorld => renderer.ShowedHeldWorld;
+
     /// <summary>Draws a frame to its last pixel, and keeps nothing of it.</summary>
     public void Draw(int width)
     {
