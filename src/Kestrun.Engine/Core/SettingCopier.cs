@@ -29,11 +29,12 @@ internal sealed class SettingCopier
     {
         IReadOnlyList<SettingInfo> settings = SettingInfo.Of(source.GetType());
         for (int i = 0; i < settings.Count; i++)
-            settings[i].SetValue(copy, CopyValue(settings[i].GetValue(source)));
+            settings[i].Access.Copy(source, copy, this);
         return copy;
     }
 
-    private object? CopyValue(object? value) => value switch
+    /// <summary>The copy's own value for a setting: the same value, its twin in the copy, or a copy of its own type.</summary>
+    public object? CopyValue(object? value) => value switch
     {
         null or ValueType or string or Asset => value,
         SceneObject or Component => twins.GetValueOrDefault(value, value),
