@@ -18,37 +18,59 @@ internal abstract class SettingAccess
         {
             // A value, or a string, is carried over as it is; anything else may need copying or turning into the copy's own.
             Type kind = setting.Type.IsValueType || setting.Type == typeof(string) ? typeof(AsItIs<,>) : typeof(Copied<,>);
-            try
-            {
-                return (SettingAccess)Activator.CreateInstance(kind.MakeGenericType(owner, setting.Type), get, set)!;
-            }
-            catch (TargetInvocationException failure) when (failure.InnerException is ArgumentException)
-            {
-                // An accessor that a delegate cannot be bound to.
-            }
+
+            // Made without arguments, since reflection compiles code of its own for a constructor that it calls with them.
+            var access = (Bound)Activator.CreateInstance(kind.MakeGenericType(owner, setting.Type))!;
+            if (access.TryBind(get, set))
+                return access;
         }
         return new Reflected(setting);
     }
 
-    private sealed class AsItIs<TOwner, TValue>(MethodInfo get, MethodInfo set) : SettingAccess
-        where TOwner : class
+    private abstract class Bound : SettingAccess
     {
-        private readonly Func<TOwner, TValue> get = get.CreateDelegate<Func<TOwner, TValue>>();
-        private readonly Action<TOwner, TValue> set = set.CreateDelegate<Action<TOwner, TValue>>();
+        public bool TryBind(MethodInfo get, MethodInfo set)
+        {
+            try
+            {
+                Bind(get, set);
+                return true;
+            }
+            catch (ArgumentException)
+            {
+                // An accessor that a delegate cannot be bound to.
+                return false;
+            }
+        }
 
-        public override void Copy(object source, object copy, SettingCopier copier) => set((TOwner)copy, get((TOwner)source));
+        protected abstract void Bind(MethodInfo get, MethodInfo set);
     }
 
-    private sealed class Copied<TOwner, TValue>(MethodInfo get, MethodInfo set) : SettingAccess
+    private sealed class AsItIs<TOwner, TValue> : Bound
+        where TOwner : class
+    {
+        private Func<TOwner, TValue> get = null!;
+        private Action<TOwner, TValue> set = null!;
+
+        public override void Copy(object source, object copy, SettingCopier copier) => set((TOwner)copy, get((TOwner)source));
+
+        protected override void Bind(MethodInfo get, MethodInfo set) =>
+            (this.get, this.set) = (get.CreateDelegate<Func<TOwner, TValue>>(), set.CreateDelegate<Action<TOwner, TValue>>());
+    }
+
+    private sealed class Copied<TOwner, TValue> : Bound
         where TOwner : class
         where TValue : class
     {
-        private readonly Func<TOwner, TValue?> get = get.CreateDelegate<Func<TOwner, TValue?>>();
-        private readonly Action<TOwner, TValue?> set = set.CreateDelegate<Action<TOwner, TValue?>>();
+        private Func<TOwner, TValue?> get = null!;
+        private Action<TOwner, TValue?> set = null!;
 
         // A value's copy is of the value's own type.
         public override void Copy(object source, object copy, SettingCopier copier) =>
             set((TOwner)copy, (TValue?)copier.CopyValue(get((TOwner)source)));
+
+        protected override void Bind(MethodInfo get, MethodInfo set) =>
+            (this.get, this.set) = (get.CreateDelegate<Func<TOwner, TValue?>>(), set.CreateDelegate<Action<TOwner, TValue?>>());
     }
 
     private sealed class Reflected(SettingInfo setting) : SettingAccess

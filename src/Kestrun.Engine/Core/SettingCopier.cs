@@ -3,11 +3,41 @@ using System.Collections;
 namespace Kestrun.Engine;
 
 /// <summary>Carries the settings of a tree's components over to its copy, turning references into the tree with them.</summary>
-internal sealed class SettingCopier
+/// <remarks>
+/// A thread keeps one copier for its next copy, so that copying a window's items one by one does not grow the copier's tables
+/// anew for each; one that grew for a whole scene is let go.
+/// </remarks>
+internal sealed class SettingCopier : IDisposable
 {
+    private const int MostKeptPairs = 4096;
+
+    [ThreadStatic] private static SettingCopier? spare;
+
     private readonly Dictionary<object, object> twins = new(ReferenceEqualityComparer.Instance);
     private readonly HashSet<object> copies = new(ReferenceEqualityComparer.Instance);
     private readonly List<(Component Source, Component Copy)> components = [];
+
+    private SettingCopier()
+    {
+    }
+
+    /// <summary>A copier with nothing paired, to be disposed of when its copy is made.</summary>
+    public static SettingCopier Take()
+    {
+        SettingCopier copier = spare ?? new SettingCopier();
+        spare = null;
+        return copier;
+    }
+
+    public void Dispose()
+    {
+        if (twins.Count > MostKeptPairs)
+            return;
+        twins.Clear();
+        copies.Clear();
+        components.Clear();
+        spare = this;
+    }
 
     public void Pair(object source, object copy)
     {
