@@ -4,14 +4,14 @@ namespace Kestrun.Engine;
 
 /// <summary>Carries the settings of a tree's components over to its copy, turning references into the tree with them.</summary>
 /// <remarks>
-/// A thread keeps one copier for its next copy, so that copying a window's items one by one does not grow the copier's tables
+/// A game keeps one copier for its next copy, so that copying a window's items one by one does not grow the copier's tables
 /// anew for each; one that grew for a whole scene is let go.
 /// </remarks>
 internal sealed class SettingCopier : IDisposable
 {
     private const int MostKeptPairs = 4096;
 
-    [ThreadStatic] private static SettingCopier? spare;
+    private static readonly RuntimeLocal<SettingCopier?> Spare = new();
 
     private readonly Dictionary<object, object> twins = new(ReferenceEqualityComparer.Instance);
     private readonly HashSet<object> copies = new(ReferenceEqualityComparer.Instance);
@@ -24,6 +24,7 @@ internal sealed class SettingCopier : IDisposable
     /// <summary>A copier with nothing paired, to be disposed of when its copy is made.</summary>
     public static SettingCopier Take()
     {
+        ref SettingCopier? spare = ref Spare.Value;
         SettingCopier copier = spare ?? new SettingCopier();
         spare = null;
         return copier;
@@ -36,7 +37,7 @@ internal sealed class SettingCopier : IDisposable
         twins.Clear();
         copies.Clear();
         components.Clear();
-        spare = this;
+        Spare.Value = this;
     }
 
     public void Pair(object source, object copy)
