@@ -209,11 +209,13 @@ public sealed class UIManager : Component
         }
         if (!templatesLoaded)
         {
-            // The items' templates are read from their bundles here rather than in their window's first frame, and a copy
-            // of each is made and dropped, to run the code of a first copy. Their pictures depend on what the window puts
-            // in them, and are not made ahead.
+            // The items' templates are read from their bundles here rather than in their window's first frame, and copied
+            // once into a template that never wakes, to run the code of a first copy without waking anything: an emitter that
+            // woke would take a seed. Their pictures depend on what the window puts in them, and are not made ahead.
+            SceneObject shelf = SceneObject.CreateTemplate("Items copied ahead");
             foreach ((string bundle, string name) in BattleItems)
-                CoreMgr.assetBundle.LoadGameObject(bundle, name)?.Clone(GetChildLayer).Destroy();
+                CoreMgr.assetBundle.LoadGameObject(bundle, name)?.Clone(shelf);
+            shelf.Destroy();
 
             // Code that the runtime compiles at its first run, run here once rather than in a window's first frame.
             _ = RankData.Parse(RankData.Sample);
