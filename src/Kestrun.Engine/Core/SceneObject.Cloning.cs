@@ -19,7 +19,7 @@ public sealed partial class SceneObject
     /// <summary>Copies this template's children to the root of the scene, and wakes them once all are there.</summary>
     internal void CloneChildrenAsRoots()
     {
-        var copier = new SettingCopier();
+        using var copier = SettingCopier.Take();
         SceneObject[] roots = [.. children.Select(child => child.CopyTree(null, copier))];
         copier.CopySettings();
         RefreshActive(roots);
@@ -35,7 +35,7 @@ public sealed partial class SceneObject
 
     private SceneObject CopyAsleep(SceneObject? parent)
     {
-        var copier = new SettingCopier();
+        using var copier = SettingCopier.Take();
         SceneObject copy = CopyTree(parent, copier);
         copier.CopySettings();
         for (int i = 0; i < copy.components.Count; i++)

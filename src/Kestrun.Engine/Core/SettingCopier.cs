@@ -3,11 +3,42 @@ using System.Collections;
 namespace Kestrun.Engine;
 
 /// <summary>Carries the settings of a tree's components over to its copy, turning references into the tree with them.</summary>
-internal sealed class SettingCopier
+/// <remarks>
+/// A game keeps one copier for its next copy, so that copying a window's items one by one does not grow the copier's tables
+/// anew for each; one that grew for a whole scene is let go.
+/// </remarks>
+internal sealed class SettingCopier : IDisposable
 {
+    private const int MostKeptPairs = 4096;
+
+    private static readonly RuntimeLocal<SettingCopier?> Spare = new();
+
     private readonly Dictionary<object, object> twins = new(ReferenceEqualityComparer.Instance);
     private readonly HashSet<object> copies = new(ReferenceEqualityComparer.Instance);
     private readonly List<(Component Source, Component Copy)> components = [];
+
+    private SettingCopier()
+    {
+    }
+
+    /// <summary>A copier with nothing paired, to be disposed of when its copy is made.</summary>
+    public static SettingCopier Take()
+    {
+        ref SettingCopier? spare = ref Spare.Value;
+        SettingCopier copier = spare ?? new SettingCopier();
+        spare = null;
+        return copier;
+    }
+
+    public void Dispose()
+    {
+        if (twins.Count > MostKeptPairs)
+            return;
+        twins.Clear();
+        copies.Clear();
+        components.Clear();
+        Spare.Value = this;
+    }
 
     public void Pair(object source, object copy)
     {
@@ -29,11 +60,12 @@ internal sealed class SettingCopier
     {
         IReadOnlyList<SettingInfo> settings = SettingInfo.Of(source.GetType());
         for (int i = 0; i < settings.Count; i++)
-            settings[i].SetValue(copy, CopyValue(settings[i].GetValue(source)));
+            settings[i].Access.Copy(source, copy, this);
         return copy;
     }
 
-    private object? CopyValue(object? value) => value switch
+    /// <summary>The copy's own value for a setting: the same value, its twin in the copy, or a copy of its own type.</summary>
+    public object? CopyValue(object? value) => value switch
     {
         null or ValueType or string or Asset => value,
         SceneObject or Component => twins.GetValueOrDefault(value, value),

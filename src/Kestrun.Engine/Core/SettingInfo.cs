@@ -28,6 +28,9 @@ public sealed class SettingInfo
             .Select(member => new SettingInfo(member)),
     ]);
 
+    /// <summary>How a copy of a scene object carries this setting over, made at the first copy.</summary>
+    internal SettingAccess Access => field ??= SettingAccess.For(this);
+
     public object? GetValue(object target) =>
         Member is FieldInfo info ? info.GetValue(target) : ((PropertyInfo)Member).GetValue(target);
 

@@ -120,12 +120,16 @@ public class LifecycleTests
         template.Add(new Probe { Target = inner.Owner, Friends = [inner] });
         Assert.Equal("", Probe.Take());
 
-        SceneObject copy = template.Clone();
-        Probe copiedInner = copy.Find("b")!.Require<Probe>();
-        Assert.Equal("a.wake a.enable b.wake b.enable", Probe.Take());
-        Assert.Same(copiedInner.Owner, copy.Require<Probe>().Target);
-        Assert.Same(copiedInner, Assert.Single(copy.Require<Probe>().Friends));
-        Assert.Same(outside, copiedInner.Target);
+        // The second copy is made with what the first left of the copier, and must refer into itself all the same.
+        for (int copies = 0; copies < 2; copies++)
+        {
+            SceneObject copy = template.Clone();
+            Probe copiedInner = copy.Find("b")!.Require<Probe>();
+            Assert.Equal("a.wake a.enable b.wake b.enable", Probe.Take());
+            Assert.Same(copiedInner.Owner, copy.Require<Probe>().Target);
+            Assert.Same(copiedInner, Assert.Single(copy.Require<Probe>().Friends));
+            Assert.Same(outside, copiedInner.Target);
+        }
     }
 
     [Fact]

@@ -31,6 +31,40 @@ public sealed class BindingTests : IDisposable
     }
 
     [Fact]
+    public void ACopyCarriesEverySortOfSettingAndOwnsItsCollections()
+    {
+        Gadget template = folder.Template("""
+            gadget:
+              text: copied
+              size: 4
+              reach: [1, 2]
+              tint: "#FF000080"
+              share: [read, delete]
+              weights: [0.5, 2]
+              keys: {start: [0.5, [1, 2]]}
+              gears: [{cog: 12, speed: 2}, belt]
+              swatch: "#00FF00"
+              target: /Arm
+            /Arm: {}
+            """).Require<Gadget>();
+        Gadget copy = template.Owner.Clone().Require<Gadget>();
+
+        Assert.Equal(("copied", 4, new Vector3(1, 2, 0)), (copy.Text, copy.Size, copy.Reach));
+        Assert.Equal((Color.FromBytes(255, 0, 0, 128), FileShare.Read | FileShare.Delete), (copy.Tint, copy.Share));
+        Assert.Equal([0.5f, 2], copy.Weights);
+        Assert.Equal(template.Keys, copy.Keys);
+        Assert.Equal(template.Gears, copy.Gears);
+        Assert.Same(template.Swatch, copy.Swatch);
+        Assert.Same(copy.Owner.Find("Arm"), copy.Target);
+
+        // Changing the copy's collections leaves the template's as they were.
+        Assert.NotSame(template.Weights, copy.Weights);
+        Assert.NotSame(template.Keys, copy.Keys);
+        Assert.NotSame(template.Gears, copy.Gears);
+        Assert.NotSame(template.Gears[0], copy.Gears[0]);
+    }
+
+    [Fact]
     public void NodesTakeTheirPoseAndPathsPointIntoTheCopy()
     {
         SceneObject copy = folder.Template("""

@@ -25,6 +25,13 @@ public sealed class UIManager : Component
         T_UIItem.UID.OPTION_VIEW, T_UIItem.UID.DOUBLEATTACT_VIEW, T_UIItem.UID.DOUBLEGOLD_VIEW, T_UIItem.UID.SKILL_VIEW,
     ];
 
+    /// <summary>The templates of the items that those windows fill themselves with, by bundle.</summary>
+    private static readonly (string Bundle, string Name)[] BattleItems =
+    [
+        (BundleName.Turret, nameof(TowerItem)), (BundleName.MainFight, nameof(MissionItem)),
+        (BundleName.Technology, "TechnologyDescItem"),
+    ];
+
     private readonly List<UIBaseWindow> windows = [];
     private bool templatesLoaded;
 
@@ -202,6 +209,14 @@ public sealed class UIManager : Component
         }
         if (!templatesLoaded)
         {
+            // The items' templates are read from their bundles here rather than in their window's first frame, and copied
+            // once into a template that never wakes, to run the code of a first copy without waking anything: an emitter that
+            // woke would take a seed. Their pictures depend on what the window puts in them, and are not made ahead.
+            SceneObject shelf = SceneObject.CreateTemplate("Items copied ahead");
+            foreach ((string bundle, string name) in BattleItems)
+                CoreMgr.assetBundle.LoadGameObject(bundle, name)?.Clone(shelf);
+            shelf.Destroy();
+
             // Code that the runtime compiles at its first run, run here once rather than in a window's first frame.
             _ = RankData.Parse(RankData.Sample);
             _ = TechnologyShowViewPrefab.Bonuses(Config.science.itemData.Values);
@@ -213,8 +228,6 @@ public sealed class UIManager : Component
     /// <summary>A copy of a window's template, laid out on its layer as the window would be, but neither drawn nor hit.</summary>
     private static SceneObject Rehearse(SceneObject template, SceneObject layer, string name)
     {
-        // Settings are copied by reflection, which compiles its own code for a member at its second copy.
-        template.Clone(layer).Destroy();
         SceneObject copy = template.Clone(layer);
         copy.Name = "Rehearsal of " + name;
         copy.Add<Rehearsal>();

@@ -38,6 +38,19 @@ public sealed class TurretWindowTests
     }
 
     [Fact]
+    public void AReopenedCollectionShowsWhatChangedWhileItWasClosed()
+    {
+        using GameDriver game = OpenCollection(new SavedGame(Level).OnSlot(0));
+        Assert.Equal("1", Card(Rattler).Find("star/la_level")!.Require<Label>().Text);
+        game.Click("TurretView/go_escbutton");
+
+        Family(Rattler).UpLevel();
+        game.Click("MainFightView/turret");
+        game.WaitFor("go_content1/go_btn");
+        Assert.Equal("2", Card(Rattler).Find("star/la_level")!.Require<Label>().Text);
+    }
+
+    [Fact]
     public void UsingAnotherQualityReplacesTheTurretsInPlay()
     {
         using GameDriver game = OpenCollection(
