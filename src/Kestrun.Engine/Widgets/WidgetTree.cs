@@ -29,6 +29,7 @@ public sealed class WidgetTree
             Grey = context.Grey || group.Grey,
         },
         Rehearsal => context with { Alpha = 0, TakesHits = false, Rehearsed = true },
+        KeptPictures => context with { Kept = true },
         ClipArea area => context with { Clip = context.Clip.Intersect(area.Placement.ScreenRect) },
         Canvas { OverrideSorting: true } canvas => context with { SortOrder = canvas.SortOrder, Clip = Canvas.Screen },
         Control { Interactable: false, GreysOut: true } => context with { Grey = true },

@@ -4,18 +4,23 @@ namespace Kestrun.Platform;
 
 /// <summary>
 /// Draws images, rasterising each sprite once for each size at which it is shown. The rasters are kept as textures of the
-/// graphics context alone, and those shown longest ago make way when they take too much room.
+/// graphics context alone, and those shown longest ago make way when they take too much room. Those made ready ahead, and
+/// those that a branch of <see cref="KeptPictures"/> has shown, are kept apart until they are let go of together.
 /// </summary>
 internal sealed class ImagePainter : IDisposable
 {
     private const int LargestSide = 4096;
     private const int MostFilters = 512;
 
-    /// <summary>The rasters kept, in screens full of pixels: more than any screen shows at once.</summary>
-    private const int ScreensKept = 3;
+    /// <summary>The rasters kept for having been shown, in screens full of pixels: more than any screen shows at once.</summary>
+    private const int ScreensKept = 2;
 
-    /// <summary>The rasters made ready ahead, in screens full of pixels, beside those kept for having been shown.</summary>
-    private const int ScreensPrepared = 5;
+    /// <summary>
+    /// The rasters made ready ahead or shown under <see cref="KeptPictures"/>, in screens full of pixels, beside those kept
+    /// for having been shown. The battle's windows take some five screens ahead and under one more when they have been
+    /// opened; the room was taken from the cache of those shown, which had three screens.
+    /// </summary>
+    private const int ScreensPrepared = 6;
 
     /// <summary>Sizes are rounded up to steps of this many to a doubling, so that a growing picture reuses rasters.</summary>
     private const float SizeSteps = 8;
@@ -25,6 +30,7 @@ internal sealed class ImagePainter : IDisposable
     private readonly Dictionary<(Sprite Sprite, int Width, int Height), CachedRaster> rasters = [];
     private readonly HashSet<(Sprite Sprite, int Width, int Height)> wanted = [];
     private readonly HashSet<(Sprite Sprite, int Width, int Height)> missing = [];
+    private readonly HashSet<(Sprite Sprite, int Width, int Height)> missingKept = [];
     private readonly Dictionary<(SKColor Tint, bool Grey), SKColorFilter> filters = [];
     private readonly SKPaint paint = new();
     private long cachedPixels;
@@ -32,6 +38,9 @@ internal sealed class ImagePainter : IDisposable
     private long keptPixels;
     private long mostKeptPixels = long.MaxValue;
     private long frame;
+
+    /// <summary>How many rasters are held, of all sprites and sizes.</summary>
+    internal int RasterCount => rasters.Count;
 
     /// <summary>The context that holds the rasters' textures; without one they stay in main memory.</summary>
     public GRContext? Context { get; set; }
@@ -98,11 +107,21 @@ internal sealed class ImagePainter : IDisposable
     /// Notes a raster that this frame will draw and that is not made yet, so that <see cref="MakeMissing"/> makes all such
     /// rasters at once, side by side, before the frame's first image is drawn.
     /// </summary>
-    public void Need(Visual visual, SKRect area, float density)
+    /// <param name="kept">Whether the raster is to be kept as those made ahead are, while there is room for it.</param>
+    public void Need(Visual visual, SKRect area, float density, bool kept = false)
     {
-        if (visual is Image { FillAmount: 0 } || KeyFor(visual, area, density) is not { } key || rasters.ContainsKey(key))
+        if (visual is Image { FillAmount: 0 } || KeyFor(visual, area, density) is not { } key)
             return;
-        missing.Add(key);
+        if (!rasters.TryGetValue(key, out CachedRaster? raster))
+        {
+            missing.Add(key);
+            if (kept)
+                missingKept.Add(key);
+        }
+        else if (kept)
+        {
+            KeepIfRoom(key, raster);
+        }
     }
 
     /// <summary>Makes the rasters that <see cref="Need"/> noted, side by side on the processor's cores.</summary>
@@ -119,9 +138,13 @@ internal sealed class ImagePainter : IDisposable
         for (int i = 0; i < keys.Length; i++)
         {
             using SKBitmap bitmap = bitmaps[i];
-            rasters[keys[i]] = new CachedRaster(Upload(bitmap)) { LastUsed = frame };
+            var raster = new CachedRaster(Upload(bitmap)) { LastUsed = frame };
+            rasters[keys[i]] = raster;
             cachedPixels += keys[i].Width * keys[i].Height;
+            if (missingKept.Contains(keys[i]))
+                KeepIfRoom(keys[i], raster);
         }
+        missingKept.Clear();
     }
 
     /// <summary>Makes the rasters that <see cref="Prepare"/> noted, side by side on the processor's cores.</summary>
@@ -151,7 +174,7 @@ internal sealed class ImagePainter : IDisposable
     }
 
     /// <summary>Forgets the rasters that the last frame did not show, as after a map or a window is gone.</summary>
-    /// <param name="madeAhead">Whether to forget those made ahead too.</param>
+    /// <param name="madeAhead">Whether to forget those made ahead, and those kept for <see cref="KeptPictures"/>, too.</param>
     public void ReleaseUnused(bool madeAhead) => Forget([.. rasters
         .Where(pair => (madeAhead || !pair.Value.Kept) && pair.Value.LastUsed < frame).Select(pair => pair.Key)]);
 
@@ -278,6 +301,12 @@ internal sealed class ImagePainter : IDisposable
         return image;
     }
 
+    private void KeepIfRoom((Sprite Sprite, int Width, int Height) key, CachedRaster raster)
+    {
+        if (keptPixels + key.Width * key.Height <= mostKeptPixels)
+            Keep(key, raster);
+    }
+
     private void Keep((Sprite Sprite, int Width, int Height) key, CachedRaster raster)
     {
         if (raster.Kept)
@@ -339,7 +368,7 @@ internal sealed class ImagePainter : IDisposable
 
         public long LastUsed { get; set; }
 
-        /// <summary>Made ready ahead, and so kept when others make room.</summary>
+        /// <summary>Made ready ahead or shown under <see cref="KeptPictures"/>, and so kept when others make room.</summary>
         public bool Kept { get; set; }
     }
 }

@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Kestrun.Platform;
@@ -15,6 +16,8 @@ internal sealed class LabelPainter : IDisposable
     private readonly SKFont font = new() { Hinting = SKFontHinting.None, Subpixel = false, Edging = SKFontEdging.Antialias };
     private readonly SKPaint paint = new() { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
     private readonly SKTextBlobBuilder builder = new();
+    private readonly List<ushort> ids = [];
+    private readonly List<SKPoint> points = [];
 
     public void Draw(SKCanvas canvas, Label label, SKRect area, WidgetLook look)
     {
@@ -78,6 +81,7 @@ internal sealed class LabelPainter : IDisposable
         text.Version = layout.Version;
         font.Size = layout.FontSize;
 
+        // Glyphs of one typeface go into one run: Skia looks up a run's glyphs in one go, and a frame draws every label.
         ReadOnlySpan<Glyph> glyphs = layout.Glyphs;
         for (int i = 0; i < glyphs.Length; i++)
         {
@@ -85,13 +89,28 @@ internal sealed class LabelPainter : IDisposable
             if (glyph.CodePoint > ' ')
             {
                 FontGlyph found = Fonts.Shared.Find(glyph.CodePoint, label.Weight);
+                if (found.Typeface != font.Typeface)
+                    AddRun();
                 font.Typeface = found.Typeface;
                 float baseline = Baseline + glyph.Line * label.LineSpacing;
-                builder.AddPositionedRun([found.Id], font, [new SKPoint(glyph.X * font.Size, baseline * font.Size)]);
+                ids.Add(found.Id);
+                points.Add(new SKPoint(glyph.X * font.Size, baseline * font.Size));
             }
-            if ((i == glyphs.Length - 1 || glyphs[i + 1].Color != glyph.Color) && builder.Build() is { } blob)
-                text.Runs.Add((blob, glyph.Color));
+            if (i == glyphs.Length - 1 || glyphs[i + 1].Color != glyph.Color)
+            {
+                AddRun();
+                if (builder.Build() is { } blob)
+                    text.Runs.Add((blob, glyph.Color));
+            }
         }
+    }
+
+    private void AddRun()
+    {
+        if (ids.Count > 0)
+            builder.AddPositionedRun(CollectionsMarshal.AsSpan(ids), font, CollectionsMarshal.AsSpan(points));
+        ids.Clear();
+        points.Clear();
     }
 
     /// <summary>A text as runs of one colour each.</summary>

@@ -154,7 +154,7 @@ public sealed class WidgetPainter(Func<string, nint> findFunction) : IDisposable
             if (toScreen.GetDeterminant() == 0 || visual.Placement.Rect.Transform(toScreen).Intersect(inherited.Clip).IsEmpty)
                 continue;
             SKRect area = visual.Placement.Rect.Transform(Matrix3x2.CreateScale(1, -1)).ToSkia();
-            images.Need(visual, area, screenToPixels.M11 * Magnification(toScreen));
+            images.Need(visual, area, screenToPixels.M11 * Magnification(toScreen), inherited.Kept);
         }
         images.MakeMissing();
     }

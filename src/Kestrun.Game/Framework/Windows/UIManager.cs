@@ -257,6 +257,10 @@ public sealed class UIManager : Component
         UIType = row.Type;
         SceneObject instance = template.Clone(Parent);
         instance.Name = row.Clazz;
+
+        // What the window's code fills in, which its unseen copy lacks, is then ready at its next opening.
+        if (BattleWindows.Contains(row.Uid))
+            instance.Add<KeptPictures>();
         var view = (UIBaseWindow)instance.Add(viewClass);
         view.UIData = row;
         view.InitPosition();
