@@ -1,6 +1,8 @@
 using System.CommandLine;
 using Kestrun.Harness;
 
+ThreadHeaps.Share();
+
 var harness = new RootCommand("Runs and photographs the game and its content.")
 {
     new PictureCommand(),

@@ -112,6 +112,10 @@ public sealed partial class MainGameMgr
         yield return Wait.Seconds(0.5f);
         if (!templates.IsDone)
             yield return Wait.For(templates);
+
+        // What the loading made and dropped, such as the baked meshes and the templates read, has been kept by the oldest
+        // generation, where nothing else in a battle would collect it; the bar still hides the stall.
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         CoreMgr.events.DispatchEvent(EventMsg.LOADING, 100);
     }
 
