@@ -29,6 +29,7 @@ public sealed class WidgetPainter(Func<string, nint> findFunction) : IDisposable
     /// <summary>A new map lets go of the rasters made ahead too, so that its scenery is painted in their room.</summary>
     private bool mapIsNew;
     private double lastReturn;
+    private Task reading = Task.CompletedTask;
 
     public void Draw(uint framebuffer, int width, int height)
     {
@@ -41,6 +42,7 @@ public sealed class WidgetPainter(Func<string, nint> findFunction) : IDisposable
         }
         context.ResetContext();
         ReleaseIfDue();
+        ReadAhead();
         images.BeginFrame(width, height);
         if (surface is null || target != (framebuffer, width, height))
         {
@@ -102,6 +104,19 @@ public sealed class WidgetPainter(Func<string, nint> findFunction) : IDisposable
         Scenes.Loaded += _ => releaseIsDue = mapIsNew = true;
     }
 
+    /// <summary>Reads the pictures of the sprites that the game named ahead, on a worker thread, one batch at a time.</summary>
+    private void ReadAhead()
+    {
+        SpritesAhead ahead = Runtime.Current.Get<SpritesAhead>();
+        if (ahead.IsEmpty || !reading.IsCompleted)
+            return;
+        reading = Task.Run(() =>
+        {
+            while (ahead.Take() is { } sprite)
+                sprite.Prepare();
+        });
+    }
+
     // Skia crashes on X11 when it finds the EGL functions, which it does not need.
     private nint FindFunction(string name) => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : findFunction(name);
 
@@ -116,8 +131,8 @@ public sealed class WidgetPainter(Func<string, nint> findFunction) : IDisposable
         {
             if (inherited.Rehearsed)
             {
-                if (component is Visual and not Label && !inherited.Clip.IsEmpty)
-                    Prepare((Visual)component, inherited, screenToPixels);
+                if (component is Visual and not Label)
+                    Prepare((Visual)component, screenToPixels);
                 continue;
             }
             if (inherited.Alpha <= 0 || inherited.Clip.IsEmpty)
@@ -159,11 +174,14 @@ public sealed class WidgetPainter(Func<string, nint> findFunction) : IDisposable
         images.MakeMissing();
     }
 
-    /// <summary>Readies the rasters of a rehearsed widget that its drawing would use, if it were shown.</summary>
-    private void Prepare(Visual visual, in WidgetContext inherited, in Matrix3x2 screenToPixels)
+    /// <summary>
+    /// Readies the rasters of a rehearsed widget that its drawing would use, if it were shown: wherever it lies, since a list
+    /// scrolls and a window's opening moves its parts into view.
+    /// </summary>
+    private void Prepare(Visual visual, in Matrix3x2 screenToPixels)
     {
         Matrix3x2 toScreen = visual.Placement.ToScreen;
-        if (toScreen.GetDeterminant() == 0 || visual.Placement.Rect.Transform(toScreen).Intersect(inherited.Clip).IsEmpty)
+        if (toScreen.GetDeterminant() == 0)
             return;
         SKRect area = visual.Placement.Rect.Transform(Matrix3x2.CreateScale(1, -1)).ToSkia();
         images.Prepare(visual, area, screenToPixels.M11 * Magnification(toScreen));

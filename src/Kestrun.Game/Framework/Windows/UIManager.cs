@@ -32,6 +32,13 @@ public sealed class UIManager : Component
         (BundleName.Technology, "TechnologyDescItem"),
     ];
 
+    /// <summary>The bundles of the pictures that those windows' code puts in them, besides their own bundles.</summary>
+    private static readonly string[] BattlePictures =
+    [
+        BundleName.ItemIcons, BundleName.PassiveIcons, BundleName.ScienceBackgrounds, BundleName.ScienceIcons,
+        BundleName.ShopIcons, BundleName.SignInIcons, BundleName.TowerStars,
+    ];
+
     private readonly List<UIBaseWindow> windows = [];
     private bool templatesLoaded;
 
@@ -221,8 +228,29 @@ public sealed class UIManager : Component
             _ = RankData.Parse(RankData.Sample);
             _ = TechnologyShowViewPrefab.Bonuses(Config.science.itemData.Values);
             yield return Wait.NextFrame;
+
+            // The renderer reads their pictures while the game runs on, rather than in the frame that first shows one.
+            IEnumerable<string> pictures = BattlePictures.Concat(Config.UIItem.itemData.Values
+                .Where(row => BattleWindows.Contains(row.Uid)).Select(row => BundleName.WindowPrefix + row.Assetbundle));
+            foreach (string bundle in pictures.Select(name => name.ToLowerInvariant()).Distinct())
+            {
+                NameSpritesAhead(bundle);
+                yield return Wait.NextFrame;
+            }
         }
         templatesLoaded = true;
+    }
+
+    private static void NameSpritesAhead(string key)
+    {
+        if (CoreMgr.assetBundle.LoadAssetBundle(key, key) is not { } bundle)
+            return;
+        SpritesAhead ahead = Runtime.Current.Get<SpritesAhead>();
+        foreach (BundleEntry entry in bundle.Entries.Where(entry => entry.Is(typeof(Sprite))))
+        {
+            if (bundle.Load<Sprite>(entry.Name) is { } sprite)
+                ahead.Add(sprite);
+        }
     }
 
     /// <summary>A copy of a window's template, laid out on its layer as the window would be, but neither drawn nor hit.</summary>
