@@ -36,7 +36,7 @@ public sealed class UIManager : Component
     private static readonly string[] BattlePictures =
     [
         BundleName.ItemIcons, BundleName.PassiveIcons, BundleName.ScienceBackgrounds, BundleName.ScienceIcons,
-        BundleName.ShopIcons, BundleName.SignInIcons, BundleName.TowerStars,
+        BundleName.ShopIcons, BundleName.SignInIcons, BundleName.TowerArt, BundleName.TowerStars, BundleName.TowerTypes,
     ];
 
     private readonly List<UIBaseWindow> windows = [];
@@ -227,29 +227,30 @@ public sealed class UIManager : Component
             // Code that the runtime compiles at its first run, run here once rather than in a window's first frame.
             _ = RankData.Parse(RankData.Sample);
             _ = TechnologyShowViewPrefab.Bonuses(Config.science.itemData.Values);
+            NameSpritesAhead();
             yield return Wait.NextFrame;
-
-            // The renderer reads their pictures while the game runs on, rather than in the frame that first shows one.
-            IEnumerable<string> pictures = BattlePictures.Concat(Config.UIItem.itemData.Values
-                .Where(row => BattleWindows.Contains(row.Uid)).Select(row => BundleName.WindowPrefix + row.Assetbundle));
-            foreach (string bundle in pictures.Select(name => name.ToLowerInvariant()).Distinct())
-            {
-                NameSpritesAhead(bundle);
-                yield return Wait.NextFrame;
-            }
         }
         templatesLoaded = true;
     }
 
-    private static void NameSpritesAhead(string key)
+    /// <summary>
+    /// Names the sprites of the battle's windows and of the pictures that their code puts in them, whose pictures the renderer
+    /// then reads while the game runs on, rather than in the frame that first shows one.
+    /// </summary>
+    private static void NameSpritesAhead()
     {
-        if (CoreMgr.assetBundle.LoadAssetBundle(key, key) is not { } bundle)
-            return;
         SpritesAhead ahead = Runtime.Current.Get<SpritesAhead>();
-        foreach (BundleEntry entry in bundle.Entries.Where(entry => entry.Is(typeof(Sprite))))
+        IEnumerable<string> keys = BattlePictures.Concat(Config.UIItem.itemData.Values
+            .Where(row => BattleWindows.Contains(row.Uid)).Select(row => BundleName.WindowPrefix + row.Assetbundle));
+        foreach (string key in keys.Select(name => name.ToLowerInvariant()).Distinct())
         {
-            if (bundle.Load<Sprite>(entry.Name) is { } sprite)
-                ahead.Add(sprite);
+            if (CoreMgr.assetBundle.LoadAssetBundle(key, key) is not { } bundle)
+                continue;
+            foreach (BundleEntry entry in bundle.Entries.Where(entry => entry.Is(typeof(Sprite))))
+            {
+                if (bundle.Load<Sprite>(entry.Name) is { } sprite)
+                    ahead.Add(sprite);
+            }
         }
     }
 
