@@ -57,7 +57,25 @@ public sealed class WidgetTree
         {
             if (child.ActiveInHierarchy)
                 Visit(child, context);
+            else if (context.Rehearsed)
+                VisitHidden(child, context);
         }
+    }
+
+    /// <summary>
+    /// A rehearsed branch that is switched off still has its pictures made ready: a window's code switches such branches on,
+    /// often in its first frame.
+    /// </summary>
+    private void VisitHidden(SceneObject node, WidgetContext context)
+    {
+        foreach (Component component in node.Components)
+        {
+            if (component is Visual { Enabled: true })
+                Insert(new WidgetEntry(component, context));
+        }
+
+        foreach (SceneObject child in node.ChildSpan)
+            VisitHidden(child, context);
     }
 
     private void Insert(in WidgetEntry entry)

@@ -17,10 +17,11 @@ internal sealed class ImagePainter : IDisposable
 
     /// <summary>
     /// The rasters made ready ahead or shown under <see cref="KeptPictures"/>, in screens full of pixels, beside those kept
-    /// for having been shown. The battle's windows take some five screens ahead and under one more when they have been
-    /// opened; the room was taken from the cache of those shown, which had three screens.
+    /// for having been shown. The battle's windows take some six screens ahead, with the parts that their openings switch on
+    /// and their lists scroll into view, and under one more when they have been opened; the room was taken from the cache of
+    /// those shown, which had three screens.
     /// </summary>
-    private const int ScreensPrepared = 6;
+    private const int ScreensPrepared = 7;
 
     /// <summary>Sizes are rounded up to steps of this many to a doubling, so that a growing picture reuses rasters.</summary>
     private const float SizeSteps = 8;

@@ -12,6 +12,8 @@ internal static class SkiaConversions
     /// <summary>The sprites' SVG, read once; a read takes longer than drawing the picture at most sizes.</summary>
     private static readonly ConditionalWeakTable<Sprite, ReadPicture> Pictures = [];
 
+    private static readonly Lock Reading = new();
+
     public static SKRect ToSkia(this Rect rect) => new(rect.Min.X, rect.Min.Y, rect.Max.X, rect.Max.Y);
 
     public static SKMatrix ToSkia(this Matrix3x2 m) => new(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1);
@@ -93,6 +95,14 @@ internal static class SkiaConversions
         string text = sprite.Svg;
         if (Pictures.TryGetValue(sprite, out ReadPicture? read) && ReferenceEquals(read.Svg, text))
             return read.Picture;
+
+        // Sprites named ahead are read on a worker thread, and the reader is not known to be safe on two at once.
+        lock (Reading)
+            return Pictures.TryGetValue(sprite, out read) && ReferenceEquals(read.Svg, text) ? read.Picture : Read(sprite, text);
+    }
+
+    private static SKPicture? Read(Sprite sprite, string text)
+    {
         using var svg = new SKSvg();
         SKPicture? picture = null;
         if (svg.FromSvg(text) is { } parsed)

@@ -17,6 +17,11 @@ public sealed class WidgetPainter(Func<string, nint> findFunction) : IDisposable
     /// <summary>How often what the C library keeps of freed memory goes back to the system, as windows come and go.</summary>
     private const double ReturnSeconds = 10;
 
+    /// <summary>The side of the picture on which rehearsed labels are drawn, in pixels.</summary>
+    private const int RehearsalSide = 256;
+
+    private static readonly WidgetLook Unshaded = new(Color.White, false);
+
     private readonly ImagePainter images = new();
     private readonly LabelPainter labels = new();
     private readonly ParticlePainter particles = new();
@@ -29,6 +34,10 @@ public sealed class WidgetPainter(Func<string, nint> findFunction) : IDisposable
     /// <summary>A new map lets go of the rasters made ahead too, so that its scenery is painted in their room.</summary>
     private bool mapIsNew;
     private double lastReturn;
+    private Task reading = Task.CompletedTask;
+
+    /// <summary>Where rehearsed labels are drawn, while there are any.</summary>
+    private SKSurface? rehearsal;
 
     public void Draw(uint framebuffer, int width, int height)
     {
@@ -41,6 +50,7 @@ public sealed class WidgetPainter(Func<string, nint> findFunction) : IDisposable
         }
         context.ResetContext();
         ReleaseIfDue();
+        ReadAhead();
         images.BeginFrame(width, height);
         if (surface is null || target != (framebuffer, width, height))
         {
@@ -86,6 +96,7 @@ public sealed class WidgetPainter(Func<string, nint> findFunction) : IDisposable
         labels.Dispose();
         particles.Dispose();
         surface?.Dispose();
+        rehearsal?.Dispose();
         context?.Dispose();
     }
 
@@ -102,6 +113,19 @@ public sealed class WidgetPainter(Func<string, nint> findFunction) : IDisposable
         Scenes.Loaded += _ => releaseIsDue = mapIsNew = true;
     }
 
+    /// <summary>Reads the pictures of the sprites that the game named ahead, on a worker thread, one batch at a time.</summary>
+    private void ReadAhead()
+    {
+        SpritesAhead ahead = Runtime.Current.Get<SpritesAhead>();
+        if (ahead.IsEmpty || !reading.IsCompleted)
+            return;
+        reading = Task.Run(() =>
+        {
+            while (ahead.Take() is { } sprite)
+                sprite.Prepare();
+        });
+    }
+
     // Skia crashes on X11 when it finds the EGL functions, which it does not need.
     private nint FindFunction(string name) => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : findFunction(name);
 
@@ -111,13 +135,17 @@ public sealed class WidgetPainter(Func<string, nint> findFunction) : IDisposable
         Rect clip = Canvas.Screen;
         ReadOnlySpan<WidgetEntry> entries = Runtime.Current.Get<WidgetTree>().Collect();
         MakeMissing(entries, screenToPixels);
+        bool rehearses = false;
         canvas.Save();
         foreach ((Component component, WidgetContext inherited) in entries)
         {
             if (inherited.Rehearsed)
             {
-                if (component is Visual and not Label && !inherited.Clip.IsEmpty)
-                    Prepare((Visual)component, inherited, screenToPixels);
+                rehearses = true;
+                if (component is Label label)
+                    RehearseText(label, screenToPixels);
+                else if (component is Visual visual)
+                    Prepare(visual, screenToPixels);
                 continue;
             }
             if (inherited.Alpha <= 0 || inherited.Clip.IsEmpty)
@@ -138,6 +166,11 @@ public sealed class WidgetPainter(Func<string, nint> findFunction) : IDisposable
         }
         canvas.Restore();
         images.FinishPreparing();
+        if (!rehearses)
+        {
+            rehearsal?.Dispose();
+            rehearsal = null;
+        }
     }
 
     /// <summary>
@@ -159,11 +192,34 @@ public sealed class WidgetPainter(Func<string, nint> findFunction) : IDisposable
         images.MakeMissing();
     }
 
-    /// <summary>Readies the rasters of a rehearsed widget that its drawing would use, if it were shown.</summary>
-    private void Prepare(Visual visual, in WidgetContext inherited, in Matrix3x2 screenToPixels)
+    /// <summary>
+    /// Draws a rehearsed label out of sight, so that the glyphs of its text, at the size at which it would be shown, are drawn and
+    /// stored by the graphics context ahead: a window's first frame would otherwise spend longer on its text than on the rest.
+    /// </summary>
+    private void RehearseText(Label label, in Matrix3x2 screenToPixels)
+    {
+        Matrix3x2 toScreen = label.Placement.ToScreen;
+        if (label.Text.Length == 0 || toScreen.GetDeterminant() == 0)
+            return;
+        rehearsal ??= SKSurface.Create(context, true, new SKImageInfo(RehearsalSide, RehearsalSide, SKColorType.Rgba8888));
+        if (rehearsal is null)
+            return;
+        Matrix3x2 flip = Matrix3x2.CreateScale(1, -1);
+        SKMatrix matrix = (flip * toScreen * screenToPixels).ToSkia();
+        SKRect area = label.Placement.Rect.Transform(flip).ToSkia();
+        SKRect seen = matrix.MapRect(area);
+        rehearsal.Canvas.SetMatrix(matrix.PostConcat(SKMatrix.CreateTranslation(-seen.Left, -seen.Top)));
+        labels.Draw(rehearsal.Canvas, label, area, Unshaded);
+    }
+
+    /// <summary>
+    /// Readies the rasters of a rehearsed widget that its drawing would use, if it were shown: wherever it lies, since a list
+    /// scrolls and a window's opening moves its parts into view.
+    /// </summary>
+    private void Prepare(Visual visual, in Matrix3x2 screenToPixels)
     {
         Matrix3x2 toScreen = visual.Placement.ToScreen;
-        if (toScreen.GetDeterminant() == 0 || visual.Placement.Rect.Transform(toScreen).Intersect(inherited.Clip).IsEmpty)
+        if (toScreen.GetDeterminant() == 0)
             return;
         SKRect area = visual.Placement.Rect.Transform(Matrix3x2.CreateScale(1, -1)).ToSkia();
         images.Prepare(visual, area, screenToPixels.M11 * Magnification(toScreen));
