@@ -220,6 +220,7 @@ public sealed class UIManager : Component
             // Code that the runtime compiles at its first run, run here once rather than in a window's first frame.
             _ = RankData.Parse(RankData.Sample);
             _ = TechnologyShowViewPrefab.Bonuses(Config.science.itemData.Values);
+            FirstOpenings.Prepare();
             yield return Wait.NextFrame;
         }
         templatesLoaded = true;
