@@ -99,7 +99,9 @@ public sealed class PreferenceStore
 
     private void Set(string key, Value value)
     {
-        if (values.TryGetValue(key, out Value old) && old == value)
+        // Compared member by member: the record's own equality asks for a comparer of nullable numbers, which the runtime
+        // compiles at the first write of a game.
+        if (values.TryGetValue(key, out Value old) && old.Number == value.Number && old.Text == value.Text)
             return;
         values[key] = value;
         Revision++;

@@ -32,13 +32,6 @@ public sealed class UIManager : Component
         (BundleName.Technology, "TechnologyDescItem"),
     ];
 
-    /// <summary>The bundles of the pictures that those windows' code puts in them, besides their own bundles.</summary>
-    private static readonly string[] BattlePictures =
-    [
-        BundleName.ItemIcons, BundleName.PassiveIcons, BundleName.ScienceBackgrounds, BundleName.ScienceIcons,
-        BundleName.ShopIcons, BundleName.SignInIcons, BundleName.TowerArt, BundleName.TowerStars, BundleName.TowerTypes,
-    ];
-
     private readonly List<UIBaseWindow> windows = [];
     private bool templatesLoaded;
 
@@ -227,31 +220,11 @@ public sealed class UIManager : Component
             // Code that the runtime compiles at its first run, run here once rather than in a window's first frame.
             _ = RankData.Parse(RankData.Sample);
             _ = TechnologyShowViewPrefab.Bonuses(Config.science.itemData.Values);
-            NameSpritesAhead();
+            FirstOpenings.Prepare(Config.UIItem.itemData.Values.Where(row => BattleWindows.Contains(row.Uid))
+                .Select(row => BundleName.WindowPrefix + row.Assetbundle));
             yield return Wait.NextFrame;
         }
         templatesLoaded = true;
-    }
-
-    /// <summary>
-    /// Names the sprites of the battle's windows and of the pictures that their code puts in them, whose pictures the renderer
-    /// then reads while the game runs on, rather than in the frame that first shows one.
-    /// </summary>
-    private static void NameSpritesAhead()
-    {
-        SpritesAhead ahead = Runtime.Current.Get<SpritesAhead>();
-        IEnumerable<string> keys = BattlePictures.Concat(Config.UIItem.itemData.Values
-            .Where(row => BattleWindows.Contains(row.Uid)).Select(row => BundleName.WindowPrefix + row.Assetbundle));
-        foreach (string key in keys.Select(name => name.ToLowerInvariant()).Distinct())
-        {
-            if (CoreMgr.assetBundle.LoadAssetBundle(key, key) is not { } bundle)
-                continue;
-            foreach (BundleEntry entry in bundle.Entries.Where(entry => entry.Is(typeof(Sprite))))
-            {
-                if (bundle.Load<Sprite>(entry.Name) is { } sprite)
-                    ahead.Add(sprite);
-            }
-        }
     }
 
     /// <summary>A copy of a window's template, laid out on its layer as the window would be, but neither drawn nor hit.</summary>

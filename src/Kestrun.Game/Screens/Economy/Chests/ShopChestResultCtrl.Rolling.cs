@@ -35,8 +35,15 @@ public sealed partial class ShopChestResultCtrl
     /// <summary>The index of the row that one draw gives, or -1 for nothing.</summary>
     public int CheckWeight(List<T_chest> list)
     {
-        List<int> weights = list.ConvertAll(row => CanDrop(row) ? row.Item_weight : 0);
-        int sum = weights.Sum();
+        // A plain loop: converting and summing through the library's generic methods had them compiled in the shop's first frame.
+        var weights = new List<int>(list.Count);
+        int sum = 0;
+        foreach (T_chest row in list)
+        {
+            int weight = CanDrop(row) ? row.Item_weight : 0;
+            weights.Add(weight);
+            sum = checked(sum + weight);
+        }
         return sum == 0 ? -1 : MyUtil.GetWeightNew(weights, Math.Max(sum, list[^1].All_weight));
     }
 

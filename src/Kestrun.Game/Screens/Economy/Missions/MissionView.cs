@@ -24,7 +24,8 @@ public sealed class MissionView : UIBaseWindow
     /// <summary>The titles and lists, in the order in which they rise into place.</summary>
     private FadeGroup[] groups = [];
 
-    private Vector3[] positions = [];
+    /// <summary>Where each of <see cref="groups"/> stands in the template.</summary>
+    private Vector3[] positions = null!;
     private Sequence? quence;
 
     private static ModuleInfoList<DailyInfo> Missions => PlayerSaveData.Instance.dailyData;
@@ -42,7 +43,9 @@ public sealed class MissionView : UIBaseWindow
             Swap<FadeGroup>(DailyColumn + "go_title1"), sc_scroll1.Owner.Require<FadeGroup>(),
             Swap<FadeGroup>(AchievementColumn + "go_title2"), sc_scroll2.Owner.Require<FadeGroup>(),
         ];
-        positions = [.. groups.Select(group => group.Owner.LocalPosition)];
+        positions = new Vector3[groups.Length];
+        for (int i = 0; i < groups.Length; i++)
+            positions[i] = groups[i].Owner.LocalPosition;
 
         AddEventListener(EventMsg.DAILYDATA_UPDATE, (_, _) => UpdateData());
         AddBtnClickListener(SwapChild("go_escButton"), _ => CloseWithSound());
@@ -95,7 +98,14 @@ public sealed class MissionView : UIBaseWindow
 
     private void Fill(int kind, List<MissionItem> items, SceneObject container)
     {
-        List<DailyInfo> missions = [.. Missions.Filtration(DailyInfo.TabFilter, kind).OrderByDescending(m => m.GetState2())];
+        // The furthest along first, ties in the table's order: sorted by hand, since the library's ordering by a number is
+        // code that the runtime compiles, and did so in the window's first frame.
+        List<DailyInfo> missions = Missions.Filtration(DailyInfo.TabFilter, kind);
+        for (int i = 1; i < missions.Count; i++)
+        {
+            for (int j = i; j > 0 && missions[j - 1].GetState2().CompareTo(missions[j].GetState2()) < 0; j--)
+                (missions[j - 1], missions[j]) = (missions[j], missions[j - 1]);
+        }
         UIUtil.CreateObjectPool(missions, items, container, nameof(MissionItem), BundleName.MainFight, this);
     }
 
