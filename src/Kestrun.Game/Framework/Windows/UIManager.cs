@@ -32,6 +32,14 @@ public sealed class UIManager : Component
         (BundleName.Technology, "TechnologyDescItem"),
     ];
 
+    /// <summary>
+    /// How those windows' unseen copies are filled with what their openings put in them, where that is decoded as it is drawn.
+    /// </summary>
+    private static readonly Dictionary<T_UIItem.UID, Action<SceneObject>> Fillings = new()
+    {
+        [T_UIItem.UID.LLIBRARY_VIEW] = LlibraryView.Rehearse,
+    };
+
     private readonly List<UIBaseWindow> windows = [];
     private bool templatesLoaded;
 
@@ -202,7 +210,10 @@ public sealed class UIManager : Component
             if (templatesLoaded && !rehearsed)
                 continue;
             if (Template(row) is { } template && rehearsed)
+            {
                 copy = Rehearse(template, LayerFor(row.Type), row.Clazz);
+                Fillings.GetValueOrDefault(row.Uid)?.Invoke(copy);
+            }
             yield return Wait.NextFrame;
             copy?.Destroy();
             copy = null;

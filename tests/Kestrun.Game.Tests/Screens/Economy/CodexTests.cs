@@ -35,6 +35,36 @@ public sealed class CodexTests : VisitFixture
         Assert.Equal("Tile1", Assert.Single(Game.Find("LlibraryView/go_content").Children, tile => tile.ActiveSelf).Name);
     }
 
+    /// <summary>
+    /// The unseen copy made at loading is filled as an opening fills the codex, so that the renderer has the same monsters'
+    /// pictures ready, and the copy leaves the save alone: the opening's clearing of the codex's notice is not part of it.
+    /// </summary>
+    [Fact]
+    public void AnUnseenCopyShowsTheMonstersOfTheOpeningAndLeavesTheSaveAlone()
+    {
+        Start();
+        Player.danganRed = true;
+        long revision = Preferences.Store.Revision;
+        T_UIItem row = Config.UIItem.GetData(T_UIItem.UID.LLIBRARY_VIEW)!;
+        SceneObject template = CoreMgr.assetBundle.LoadGameObject(BundleName.WindowPrefix + row.Assetbundle,
+            row.Res.Replace(row.Assetbundle + "/", ""))!;
+        SceneObject copy = template.Clone(UIManager.Instance.GetChildLayer);
+        copy.Add<Rehearsal>();
+        LlibraryView.Rehearse(copy);
+        Assert.Equal((true, revision), (Player.danganRed, Preferences.Store.Revision));
+
+        OpenFromMenu("Codex");
+        foreach (string picture in (string[])["go_activeObject/sp_showicon", "go_disactiveObject/sp_shadowicon"])
+        {
+            Assert.Equal(Pictures(Game.Find("LlibraryView/go_content")), Pictures(copy.Find("bg/go_ScrollView/go_content")!));
+            IEnumerable<(bool, string?)> Pictures(SceneObject tiles) => tiles.Children
+                .Select(tile => (tile.ActiveSelf, tile.Find(picture)?.Get<Image>()?.Sprite?.Name));
+        }
+        Assert.Contains(copy.Find("bg/go_ScrollView/go_content")!.Children,
+            tile => tile.Find("go_activeObject/sp_showicon")?.Get<Image>()?.Sprite?.Name.StartsWith("monster_") == true);
+        copy.Destroy();
+    }
+
     private void AssertOpens(string tile, T_record record)
     {
         Click(tile + "/go_btn");
