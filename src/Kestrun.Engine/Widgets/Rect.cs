@@ -14,6 +14,10 @@ public readonly record struct Rect(Vector2 Min, Vector2 Max)
 
     public bool Contains(Vector2 point) => point.X >= Min.X && point.X < Max.X && point.Y >= Min.Y && point.Y < Max.Y;
 
+    /// <summary>Whether the other lies within this one, or beyond it by at most a hair.</summary>
+    public bool Contains(Rect other, float hair = 0) =>
+        other.Min.X >= Min.X - hair && other.Min.Y >= Min.Y - hair && other.Max.X <= Max.X + hair && other.Max.Y <= Max.Y + hair;
+
     public Rect Intersect(Rect other) => new(Vector2.Max(Min, other.Min), Vector2.Min(Max, other.Max));
 
     /// <summary>The smallest upright rectangle around this one after a transformation.</summary>

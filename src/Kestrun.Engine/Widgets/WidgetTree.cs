@@ -20,6 +20,9 @@ public sealed class WidgetTree
         return CollectionsMarshal.AsSpan(entries);
     }
 
+    /// <summary>What the last <see cref="Collect"/> gave, good until the next call.</summary>
+    public ReadOnlySpan<WidgetEntry> Collected => CollectionsMarshal.AsSpan(entries);
+
     private static WidgetContext Inherit(in WidgetContext context, Component component) => component switch
     {
         FadeGroup group => context with

@@ -32,6 +32,15 @@ public sealed class FrameRenderer(GL gl) : IDisposable
     /// <summary>Whether the last frame showed the world's held picture instead of drawing the world.</summary>
     public bool ShowedHeldWorld { get; private set; }
 
+    /// <summary>
+    /// Whether the world and the widgets that a picture over the whole screen hides are left out of a frame. Off, every frame
+    /// draws them all, as to check that leaving them out changes no pixel.
+    /// </summary>
+    public bool LeavesOutHidden { get; set; } = true;
+
+    /// <summary>Whether the last frame neither drew nor showed the world, since a picture of the widgets hid the whole screen.</summary>
+    public bool WorldWasHidden { get; private set; }
+
     /// <summary>Draws a frame over the whole of a window of this many pixels, which should have the logical screen's shape.</summary>
     public void DrawToWindow(int width, int height)
     {
@@ -84,8 +93,18 @@ public sealed class FrameRenderer(GL gl) : IDisposable
         }
 
         widgets.ReleaseIfDue();
-        ShowedHeldWorld = worldIsHeld && world.LooksAsLastDrawn;
-        if (ShowedHeldWorld)
+        WorldWasHidden = widgets.HideTheScreen(height, LeavesOutHidden);
+        ShowedHeldWorld = !WorldWasHidden && worldIsHeld && world.LooksAsLastDrawn;
+        if (WorldWasHidden)
+        {
+            // A window over the whole screen: the world, held or not, is not seen. A held picture stays good for the frames
+            // after, since the world stands as it was.
+            if (worldIsHeld && world.LooksAsLastDrawn)
+                world.ShownAgain();
+            else
+                worldIsHeld = false;
+        }
+        else if (ShowedHeldWorld)
         {
             // A window holds the game: the world under it is shown as it was, which costs a copy, not a frame of its own.
             heldWorld!.CopyTo(finished.Handle);

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Kestrun.Platform;
@@ -25,6 +26,9 @@ internal sealed class ImagePainter : IDisposable
 
     /// <summary>Sizes are rounded up to steps of this many to a doubling, so that a growing picture reuses rasters.</summary>
     private const float SizeSteps = 8;
+
+    /// <summary>A pixel's alpha, in the raster's byte order.</summary>
+    private const uint AlphaBits = 0xFF000000;
 
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
@@ -84,8 +88,8 @@ internal sealed class ImagePainter : IDisposable
             (paint.Color, paint.ColorFilter) = (SKColors.White.WithAlpha(tint.Alpha), Filter(tint.WithAlpha(255), look.Grey));
             if (image is not null && sprite.Border != Vector4.Zero)
                 DrawSliced(canvas, sprite, area, density);
-            else
-                canvas.DrawImage(Raster(sprite, Step(area.Width * density), Step(area.Height * density)), area, Smooth, paint);
+            else if (Raster(sprite, Step(area.Width * density), Step(area.Height * density)) is { IsEmpty: false } raster)
+                canvas.DrawImage(raster.Image, area, Smooth, paint);
         }
         canvas.RestoreToCount(saved);
     }
@@ -118,11 +122,31 @@ internal sealed class ImagePainter : IDisposable
             missing.Add(key);
             if (kept)
                 missingKept.Add(key);
+            return;
         }
-        else if (kept)
-        {
+
+        // One that is hidden this frame is not drawn, but it is still in use.
+        raster.LastUsed = frame;
+        if (kept)
             KeepIfRoom(key, raster);
-        }
+    }
+
+    /// <summary>
+    /// The part of the area that drawing the visual there would paint over entirely, in the same space; null when something
+    /// under it could show through, as when its raster is not made yet or has clear pixels, or when it is faded, added or
+    /// partly filled.
+    /// </summary>
+    public SKRect? OpaqueArea(Visual visual, SKRect area, float density)
+    {
+        var image = visual as Image;
+        if (visual.Color.A < 1 || image is { Additive: true } or { FillAmount: < 1 })
+            return null;
+        if (SpriteOf(visual) is not { } sprite)
+            return area;
+        if (KeyFor(visual, area, density) is not { } key || !rasters.TryGetValue(key, out CachedRaster? raster)
+            || raster.Coverage != RasterCoverage.Opaque)
+            return null;
+        return image is { KeepAspect: true } ? area.AspectFit(new SKSize(sprite.Size.X, sprite.Size.Y)) : area;
     }
 
     /// <summary>Makes the rasters that <see cref="Need"/> noted, side by side on the processor's cores.</summary>
@@ -135,11 +159,11 @@ internal sealed class ImagePainter : IDisposable
         long pixels = keys.Sum(key => (long)key.Width * key.Height);
         if (cachedPixels - keptPixels + pixels > mostCachedPixels)
             MakeRoom(pixels);
-        SKBitmap[] bitmaps = RasteriseAll(keys);
+        var bitmaps = RasteriseAll(keys);
         for (int i = 0; i < keys.Length; i++)
         {
-            using SKBitmap bitmap = bitmaps[i];
-            var raster = new CachedRaster(Upload(bitmap)) { LastUsed = frame };
+            using SKBitmap bitmap = bitmaps[i].Bitmap;
+            CachedRaster raster = Upload(bitmap, bitmaps[i].Coverage);
             rasters[keys[i]] = raster;
             cachedPixels += keys[i].Width * keys[i].Height;
             if (missingKept.Contains(keys[i]))
@@ -155,13 +179,13 @@ internal sealed class ImagePainter : IDisposable
             return;
         var keys = wanted.ToArray();
         wanted.Clear();
-        SKBitmap[] bitmaps = RasteriseAll(keys);
+        var bitmaps = RasteriseAll(keys);
         for (int i = 0; i < keys.Length; i++)
         {
-            using SKBitmap bitmap = bitmaps[i];
+            using SKBitmap bitmap = bitmaps[i].Bitmap;
             if (rasters.ContainsKey(keys[i]) || keptPixels + keys[i].Width * keys[i].Height > mostKeptPixels)
                 continue;
-            var raster = new CachedRaster(Upload(bitmap)) { LastUsed = frame };
+            CachedRaster raster = Upload(bitmap, bitmaps[i].Coverage);
             rasters[keys[i]] = raster;
             cachedPixels += keys[i].Width * keys[i].Height;
             Keep(keys[i], raster);
@@ -194,12 +218,16 @@ internal sealed class ImagePainter : IDisposable
     }
 
     /// <summary>Reads each sprite's SVG, once, and then rasterises them all side by side on the processor's cores.</summary>
-    private static SKBitmap[] RasteriseAll((Sprite Sprite, int Width, int Height)[] keys)
+    private static (SKBitmap Bitmap, RasterCoverage Coverage)[] RasteriseAll((Sprite Sprite, int Width, int Height)[] keys)
     {
         foreach (var key in keys)
             key.Sprite.Prepare();
-        var bitmaps = new SKBitmap[keys.Length];
-        Parallel.For(0, keys.Length, i => bitmaps[i] = keys[i].Sprite.Rasterise(keys[i].Width, keys[i].Height));
+        var bitmaps = new (SKBitmap, RasterCoverage)[keys.Length];
+        Parallel.For(0, keys.Length, i =>
+        {
+            SKBitmap bitmap = keys[i].Sprite.Rasterise(keys[i].Width, keys[i].Height);
+            bitmaps[i] = (bitmap, CoverageOf(bitmap));
+        });
         return bitmaps;
     }
 
@@ -251,7 +279,10 @@ internal sealed class ImagePainter : IDisposable
 
     private void DrawSliced(SKCanvas canvas, Sprite sprite, SKRect area, float density)
     {
-        SKImage raster = Raster(sprite, sprite.Size.X * density, sprite.Size.Y * density);
+        CachedRaster cached = Raster(sprite, sprite.Size.X * density, sprite.Size.Y * density);
+        if (cached.IsEmpty)
+            return;
+        SKImage raster = cached.Image;
         Vector4 border = sprite.Border;
 
         // Borders that do not fit shrink together, so that round corners stay round.
@@ -276,7 +307,7 @@ internal sealed class ImagePainter : IDisposable
         return new SKRect(x[column], y[row], x[column + 1], y[row + 1]);
     }
 
-    private SKImage Raster(Sprite sprite, float width, float height)
+    private CachedRaster Raster(Sprite sprite, float width, float height)
     {
         var key = KeyOf(sprite, width, height);
         if (!rasters.TryGetValue(key, out CachedRaster? raster))
@@ -285,21 +316,42 @@ internal sealed class ImagePainter : IDisposable
                 MakeRoom();
             cachedPixels += key.Width * key.Height;
             using SKBitmap bitmap = sprite.Rasterise(key.Width, key.Height);
-            rasters[key] = raster = new CachedRaster(Upload(bitmap));
+            rasters[key] = raster = Upload(bitmap, CoverageOf(bitmap));
         }
         raster.LastUsed = frame;
-        return raster.Image;
+        return raster;
     }
 
-    private SKImage Upload(SKBitmap bitmap)
+    /// <summary>
+    /// Makes a texture of the raster. One without a clear pixel is marked opaque, so that it is drawn without blending and may
+    /// hide what lies under it; one without a coloured pixel is not drawn at all, as the areas that only take hits.
+    /// </summary>
+    private CachedRaster Upload(SKBitmap bitmap, RasterCoverage coverage)
     {
-        SKImage image = SKImage.FromBitmap(bitmap);
+        SKImage image = coverage == RasterCoverage.Opaque
+            ? SKImage.FromPixelCopy(bitmap.Info.WithAlphaType(SKAlphaType.Opaque), bitmap.GetPixelSpan(), bitmap.RowBytes)
+            : SKImage.FromBitmap(bitmap);
         if (Context?.IsAbandoned == false && image.ToTextureImage(Context) is { } texture)
         {
             image.Dispose();
             image = texture;
         }
-        return image;
+        return new CachedRaster(image, coverage) { LastUsed = frame };
+    }
+
+    private static RasterCoverage CoverageOf(SKBitmap bitmap)
+    {
+        ReadOnlySpan<uint> pixels = MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan());
+        uint all = uint.MaxValue, any = 0;
+        foreach (uint pixel in pixels)
+        {
+            (all, any) = (all & pixel, any | pixel);
+            if ((all & AlphaBits) != AlphaBits && (any & AlphaBits) != 0)
+                return RasterCoverage.Partial;
+        }
+        return (all & AlphaBits) == AlphaBits ? RasterCoverage.Opaque
+            : (any & AlphaBits) == 0 ? RasterCoverage.Empty
+            : RasterCoverage.Partial;
     }
 
     private void KeepIfRoom((Sprite Sprite, int Width, int Height) key, CachedRaster raster)
@@ -363,13 +415,25 @@ internal sealed class ImagePainter : IDisposable
             : SKColorFilter.CreateBlendMode(tint, SKBlendMode.Modulate);
     }
 
-    private sealed class CachedRaster(SKImage image)
+    private sealed class CachedRaster(SKImage image, RasterCoverage coverage)
     {
         public SKImage Image { get; } = image;
+
+        public RasterCoverage Coverage { get; } = coverage;
+
+        public bool IsEmpty => Coverage == RasterCoverage.Empty;
 
         public long LastUsed { get; set; }
 
         /// <summary>Made ready ahead or shown under <see cref="KeptPictures"/>, and so kept when others make room.</summary>
         public bool Kept { get; set; }
     }
+}
+
+/// <summary>How much of its area a raster colours.</summary>
+internal enum RasterCoverage
+{
+    Partial,
+    Opaque,
+    Empty,
 }

@@ -20,6 +20,12 @@ public sealed class WidgetPainter(Func<string, nint> findFunction) : IDisposable
     /// <summary>The side of the picture on which rehearsed labels are drawn, in pixels.</summary>
     private const int RehearsalSide = 256;
 
+    /// <summary>
+    /// How far short of the screen's edge, in pixels, a picture may end and still be taken to cover it, for the rounding of
+    /// its placement: a pixel is painted when its centre is covered.
+    /// </summary>
+    private const float UnseenEdge = 0.25f;
+
     private static readonly WidgetLook Unshaded = new(Color.White, false);
 
     private readonly ImagePainter images = new();
@@ -38,6 +44,38 @@ public sealed class WidgetPainter(Func<string, nint> findFunction) : IDisposable
 
     /// <summary>Where rehearsed labels are drawn, while there are any.</summary>
     private SKSurface? rehearsal;
+
+    /// <summary>Whether this frame's widgets have been collected, by <see cref="HideTheScreen"/>.</summary>
+    private bool collected;
+
+    /// <summary>The first of this frame's widgets that is seen: those before it lie under a picture that hides the screen.</summary>
+    private int firstSeen;
+
+    /// <summary>
+    /// Collects this frame's widgets and tells whether one of them paints over the whole screen, so that nothing under it,
+    /// the world included, need be drawn. It is called before the world is drawn; <see cref="Draw(uint, int, int)"/> then
+    /// draws only what lies over that picture.
+    /// </summary>
+    /// <param name="height">The frame's height in pixels.</param>
+    /// <param name="leavesOut">Whether to leave out what lies under such a picture; if not, all is drawn.</param>
+    public bool HideTheScreen(int height, bool leavesOut = true)
+    {
+        ReadOnlySpan<WidgetEntry> entries = Runtime.Current.Get<WidgetTree>().Collect();
+        collected = true;
+        firstSeen = 0;
+        if (context is null || !leavesOut)
+            return false;
+        float density = height / Canvas.Screen.Height;
+        for (int i = entries.Length - 1; i >= 0; i--)
+        {
+            if (Hides(entries[i], density))
+            {
+                firstSeen = i;
+                return true;
+            }
+        }
+        return false;
+    }
 
     public void Draw(uint framebuffer, int width, int height)
     {
@@ -133,12 +171,16 @@ public sealed class WidgetPainter(Func<string, nint> findFunction) : IDisposable
     {
         var screenToPixels = new Matrix3x2(scale, 0, 0, -scale, 0, Canvas.Screen.Height * scale);
         Rect clip = Canvas.Screen;
-        ReadOnlySpan<WidgetEntry> entries = Runtime.Current.Get<WidgetTree>().Collect();
+        WidgetTree tree = Runtime.Current.Get<WidgetTree>();
+        ReadOnlySpan<WidgetEntry> entries = collected ? tree.Collected : tree.Collect();
+        int seen = collected ? firstSeen : 0;
+        collected = false;
         MakeMissing(entries, screenToPixels);
         bool rehearses = false;
         canvas.Save();
-        foreach ((Component component, WidgetContext inherited) in entries)
+        for (int i = 0; i < entries.Length; i++)
         {
+            (Component component, WidgetContext inherited) = entries[i];
             if (inherited.Rehearsed)
             {
                 rehearses = true;
@@ -148,7 +190,7 @@ public sealed class WidgetPainter(Func<string, nint> findFunction) : IDisposable
                     Prepare(visual, screenToPixels);
                 continue;
             }
-            if (inherited.Alpha <= 0 || inherited.Clip.IsEmpty)
+            if (i < seen || inherited.Alpha <= 0 || inherited.Clip.IsEmpty)
                 continue;
             if (inherited.Clip != clip)
             {
@@ -241,6 +283,27 @@ public sealed class WidgetPainter(Func<string, nint> findFunction) : IDisposable
             labels.Draw(canvas, label, area, look);
         else if (!visual.Placement.Rect.Transform(toScreen).Intersect(inherited.Clip).IsEmpty)
             images.Draw(canvas, visual, area, look, screenToPixels.M11 * Magnification(toScreen));
+    }
+
+    /// <summary>
+    /// Whether the widget paints every pixel of the screen: an unfaded picture with no clear pixel, or a plain colour, not
+    /// turned, that covers the whole screen and is not clipped.
+    /// </summary>
+    private bool Hides(in WidgetEntry entry, float density)
+    {
+        (Component component, WidgetContext inherited) = entry;
+        float hair = UnseenEdge / density;
+        if (component is not Visual visual || visual is Label || inherited.Rehearsed || inherited.Alpha < 1
+            || !inherited.Clip.Contains(Canvas.Screen, hair))
+            return false;
+        Matrix3x2 toScreen = visual.Placement.ToScreen * inherited.Nudge;
+        if (toScreen.M12 != 0 || toScreen.M21 != 0 || toScreen.GetDeterminant() == 0)
+            return false;
+        Matrix3x2 flip = Matrix3x2.CreateScale(1, -1);
+        SKRect area = visual.Placement.Rect.Transform(flip).ToSkia();
+        return images.OpaqueArea(visual, area, density * Magnification(toScreen)) is { } opaque
+            && new Rect(new(opaque.Left, opaque.Top), new(opaque.Right, opaque.Bottom)).Transform(flip * toScreen)
+                .Contains(Canvas.Screen, hair);
     }
 
     /// <summary>In powers of two, so that a pulsing picture is not rasterised anew at every size.</summary>

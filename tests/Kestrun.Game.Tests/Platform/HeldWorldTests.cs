@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using SkiaSharp;
 using static Kestrun.Game.Tests.Battle.Battlefield;
 
@@ -26,18 +25,8 @@ public sealed class HeldWorldTests
             Assert.False(taker.ShowedHeldWorld);
             using SKBitmap held = taker.Take(Width);
             Assert.True(taker.ShowedHeldWorld);
-            Assert.Equal(0, Differing(drawn, held));
+            Assert.Equal(0, drawn.Differing(held));
             UIManager.Instance.GetUI(T_UIItem.UID.OPTION_VIEW)!.OnClose();
         }
-    }
-
-    private static int Differing(SKBitmap a, SKBitmap b)
-    {
-        ReadOnlySpan<uint> first = MemoryMarshal.Cast<byte, uint>(a.GetPixelSpan());
-        ReadOnlySpan<uint> second = MemoryMarshal.Cast<byte, uint>(b.GetPixelSpan());
-        int differing = 0;
-        for (int i = 0; i < first.Length; i++)
-            differing += first[i] != second[i] ? 1 : 0;
-        return differing;
     }
 }

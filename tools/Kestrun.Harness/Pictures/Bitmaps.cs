@@ -6,6 +6,17 @@ namespace Kestrun.Harness;
 /// <summary>Measures and saves pictures.</summary>
 public static class Bitmaps
 {
+    /// <summary>How many pixels of two pictures of one size differ.</summary>
+    public static int Differing(this SKBitmap picture, SKBitmap other)
+    {
+        ReadOnlySpan<uint> first = MemoryMarshal.Cast<byte, uint>(picture.GetPixelSpan());
+        ReadOnlySpan<uint> second = MemoryMarshal.Cast<byte, uint>(other.GetPixelSpan());
+        int differing = 0;
+        for (int i = 0; i < first.Length; i++)
+            differing += first[i] != second[i] ? 1 : 0;
+        return differing;
+    }
+
     public static void SavePng(this SKBitmap picture, string path)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);

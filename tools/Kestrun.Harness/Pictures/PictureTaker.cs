@@ -32,6 +32,16 @@ public sealed class PictureTaker : IDisposable
     /// <inheritdoc cref="FrameRenderer.MeshCount"/>
     public int MeshCount => renderer.MeshCount;
 
+    /// <inheritdoc cref="FrameRenderer.LeavesOutHidden"/>
+    public bool LeavesOutHidden
+    {
+        get => renderer.LeavesOutHidden;
+        set => renderer.LeavesOutHidden = value;
+    }
+
+    /// <inheritdoc cref="FrameRenderer.WorldWasHidden"/>
+    public bool WorldWasHidden => renderer.WorldWasHidden;
+
     /// <inheritdoc cref="FrameRenderer.ShowedHeldWorld"/>
     public bool ShowedHeldWorld => renderer.ShowedHeldWorld;
 
