@@ -12,6 +12,9 @@ internal sealed class LabelPainter : IDisposable
     private const float CaretWidth = 3;
     private const double CaretBlinkSeconds = 1;
 
+    /// <summary>The sizes at which a text that is growing or shrinking is drawn, in steps to a doubling.</summary>
+    private const float ScaleSteps = 16;
+
     private readonly ConditionalWeakTable<TextLayout, ShapedText> shaped = [];
     private readonly SKFont font = new() { Hinting = SKFontHinting.None, Subpixel = false, Edging = SKFontEdging.Antialias };
     private readonly SKPaint paint = new() { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
@@ -19,12 +22,27 @@ internal sealed class LabelPainter : IDisposable
     private readonly List<ushort> ids = [];
     private readonly List<SKPoint> points = [];
 
-    public void Draw(SKCanvas canvas, Label label, SKRect area, WidgetLook look)
+    /// <param name="scale">How much the label is enlarged on the screen, which the canvas's matrix holds.</param>
+    public void Draw(SKCanvas canvas, Label label, SKRect area, WidgetLook look, float scale = 1)
     {
         TextLayout layout = label.Layout;
         ShapedText text = shaped.GetOrCreateValue(layout);
         if (text.Version != layout.Version)
             Shape(text, label, layout);
+
+        // A text that grows or shrinks, as a window pops in or a button pulses, is drawn at the nearest of a few sizes, about
+        // its middle: each size of a text has its glyphs drawn anew, which took longer than the rest of such a frame. One
+        // that stands still is drawn at its own size.
+        if (text.Frame != Time.Frame)
+        {
+            (text.Moving, text.Scale, text.Frame) = (text.Scale is { } last && last != scale, scale, Time.Frame);
+        }
+        int saved = canvas.Save();
+        if (text.Moving && scale > 0)
+        {
+            float stepped = MathF.Pow(2, MathF.Round(MathF.Log2(scale) * ScaleSteps) / ScaleSteps);
+            canvas.Scale(stepped / scale, stepped / scale, area.MidX, area.MidY);
+        }
 
         Vector2 align = label.Align.Fraction();
         Vector2 spare = new Vector2(area.Width, area.Height) - layout.Size;
@@ -53,6 +71,7 @@ internal sealed class LabelPainter : IDisposable
             paint.Color = look.Apply(label.Color.WithAlpha(1));
             canvas.DrawRect(corner.X + CaretX(layout, caret), corner.Y, CaretWidth, layout.FontSize, paint);
         }
+        canvas.RestoreToCount(saved);
     }
 
     public void Dispose()
@@ -117,6 +136,15 @@ internal sealed class LabelPainter : IDisposable
     private sealed class ShapedText
     {
         public int Version { get; set; } = -1;
+
+        /// <summary>How much the label was enlarged in the frame when it was last drawn.</summary>
+        public float? Scale { get; set; }
+
+        /// <summary>That frame.</summary>
+        public long Frame { get; set; } = -1;
+
+        /// <summary>Whether it was enlarged otherwise in the frame before that one.</summary>
+        public bool Moving { get; set; }
 
         public List<(SKTextBlob Blob, Color? Color)> Runs { get; } = [];
     }

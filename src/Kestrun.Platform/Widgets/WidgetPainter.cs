@@ -251,7 +251,7 @@ public sealed class WidgetPainter(Func<string, nint> findFunction) : IDisposable
         SKRect area = label.Placement.Rect.Transform(flip).ToSkia();
         SKRect seen = matrix.MapRect(area);
         rehearsal.Canvas.SetMatrix(matrix.PostConcat(SKMatrix.CreateTranslation(-seen.Left, -seen.Top)));
-        labels.Draw(rehearsal.Canvas, label, area, Unshaded);
+        labels.Draw(rehearsal.Canvas, label, area, Unshaded, new Vector2(toScreen.M11, toScreen.M12).Length());
     }
 
     /// <summary>
@@ -280,7 +280,7 @@ public sealed class WidgetPainter(Func<string, nint> findFunction) : IDisposable
         float shade = 1 - PressedShade * inherited.Pressed;
         var look = new WidgetLook(new Color(shade, shade, shade, inherited.Alpha), inherited.Grey || visual.Grey);
         if (visual is Label label)
-            labels.Draw(canvas, label, area, look);
+            labels.Draw(canvas, label, area, look, new Vector2(toScreen.M11, toScreen.M12).Length());
         else if (!visual.Placement.Rect.Transform(toScreen).Intersect(inherited.Clip).IsEmpty)
             images.Draw(canvas, visual, area, look, screenToPixels.M11 * Magnification(toScreen));
     }
