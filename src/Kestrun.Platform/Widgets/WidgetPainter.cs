@@ -41,6 +41,7 @@ public sealed class WidgetPainter(Func<string, nint> findFunction) : IDisposable
     private bool mapIsNew;
     private double lastReturn;
     private Task reading = Task.CompletedTask;
+    private Task returning = Task.CompletedTask;
 
     /// <summary>Where rehearsed labels are drawn, while there are any.</summary>
     private SKSurface? rehearsal;
@@ -121,10 +122,11 @@ public sealed class WidgetPainter(Func<string, nint> findFunction) : IDisposable
             mapIsNew = false;
             context.PurgeUnusedResources(0);
         }
-        if (releases || Time.RealNow > lastReturn + ReturnSeconds)
+        if ((releases || Time.RealNow > lastReturn + ReturnSeconds) && returning.IsCompleted)
         {
+            // It walks the whole heap, which took up to 2 ms: a worker does it while the frame goes on.
             lastReturn = Time.RealNow;
-            World.SoftwareGl.ReturnFreedMemory();
+            returning = Task.Run(World.SoftwareGl.ReturnFreedMemory);
         }
     }
 
