@@ -131,6 +131,10 @@ internal sealed class ImagePainter : IDisposable
             KeepIfRoom(key, raster);
     }
 
+    /// <summary>Whether the raster that drawing the visual there would use is made.</summary>
+    public bool IsMade(Visual visual, SKRect area, float density) =>
+        KeyFor(visual, area, density) is not { } key || rasters.ContainsKey(key);
+
     /// <summary>
     /// The part of the area that drawing the visual there would paint over entirely, in the same space; null when something
     /// under it could show through, as when its raster is not made yet or has clear pixels, or when it is faded, added or

@@ -46,6 +46,15 @@ public sealed class WidgetPainter(Func<string, nint> findFunction) : IDisposable
     /// <summary>Where rehearsed labels are drawn, while there are any.</summary>
     private SKSurface? rehearsal;
 
+    /// <summary>The side, in pixels, of the little copies in which rehearsed pictures are drawn.</summary>
+    private const float RehearsedPictureSide = 16;
+
+    /// <summary>The alphas at which rehearsed pictures are drawn: as they stand, and fading, which blends even the opaque.</summary>
+    private static readonly float[] RehearsedAlphas = [1, 0.5f];
+
+    /// <summary>The rehearsed pictures of this frame, to be drawn small once their rasters are made.</summary>
+    private readonly List<(Visual Visual, SKRect Area, float Density)> rehearsedPictures = [];
+
     /// <summary>Whether this frame's widgets have been collected, by <see cref="HideTheScreen"/>.</summary>
     private bool collected;
 
@@ -210,6 +219,7 @@ public sealed class WidgetPainter(Func<string, nint> findFunction) : IDisposable
         }
         canvas.Restore();
         images.FinishPreparing();
+        RehearsePictures();
         if (!rehearses)
         {
             rehearsal?.Dispose();
@@ -266,7 +276,32 @@ public sealed class WidgetPainter(Func<string, nint> findFunction) : IDisposable
         if (toScreen.GetDeterminant() == 0)
             return;
         SKRect area = visual.Placement.Rect.Transform(Matrix3x2.CreateScale(1, -1)).ToSkia();
-        images.Prepare(visual, area, screenToPixels.M11 * Magnification(toScreen));
+        float density = screenToPixels.M11 * Magnification(toScreen);
+        images.Prepare(visual, area, density);
+        if (!area.IsEmpty)
+            rehearsedPictures.Add((visual, area, density));
+    }
+
+    /// <summary>
+    /// Draws each rehearsed picture whose raster is made out of sight, small, in the ways that a window draws it: the graphics
+    /// driver makes the programs for each way of drawing the first time it meets it, which took milliseconds in a window's first
+    /// frame.
+    /// </summary>
+    private void RehearsePictures()
+    {
+        if (rehearsedPictures.Count == 0)
+            return;
+        rehearsal ??= SKSurface.Create(context, true, new SKImageInfo(RehearsalSide, RehearsalSide, SKColorType.Rgba8888));
+        foreach ((Visual visual, SKRect area, float density) in rehearsedPictures)
+        {
+            if (rehearsal is null || !images.IsMade(visual, area, density))
+                continue;
+            rehearsal.Canvas.SetMatrix(SKMatrix.CreateTranslation(-area.Left, -area.Top)
+                .PostConcat(SKMatrix.CreateScale(RehearsedPictureSide / area.Width, RehearsedPictureSide / area.Height)));
+            foreach (float alpha in RehearsedAlphas)
+                images.Draw(rehearsal.Canvas, visual, area, new WidgetLook(Color.White.WithAlpha(alpha), visual.Grey), density);
+        }
+        rehearsedPictures.Clear();
     }
 
     private void Draw(SKCanvas canvas, Visual visual, in WidgetContext inherited, in Matrix3x2 screenToPixels)
