@@ -38,6 +38,8 @@ public sealed class UIManager : Component
     private static readonly Dictionary<T_UIItem.UID, Action<SceneObject>> Fillings = new()
     {
         [T_UIItem.UID.LLIBRARY_VIEW] = LlibraryView.Rehearse,
+        [T_UIItem.UID.TURRET_VIEW] = TurretView.Rehearse,
+        [T_UIItem.UID.SIGNIN_VIEW] = SigninView.Rehearse,
     };
 
     private readonly List<UIBaseWindow> windows = [];
