@@ -71,6 +71,9 @@ public sealed class TurretView : SequencedWindow
 
     public void OnClick(SceneObject go) => OnClose();
 
+    /// <summary>The cards go back to the pool, so that the next opening takes them rather than copying 26 new ones.</summary>
+    protected override void OnDestroying() => UIUtil.CollectObject(towerItems);
+
     protected override void OnDisable()
     {
         UIUtil.CollectObject(towerItems);
