@@ -38,6 +38,8 @@ public sealed class UIManager : Component
     private static readonly Dictionary<T_UIItem.UID, Action<SceneObject>> Fillings = new()
     {
         [T_UIItem.UID.LLIBRARY_VIEW] = LlibraryView.Rehearse,
+        [T_UIItem.UID.TURRET_VIEW] = TurretView.Rehearse,
+        [T_UIItem.UID.SIGNIN_VIEW] = SigninView.Rehearse,
     };
 
     private readonly List<UIBaseWindow> windows = [];
@@ -222,7 +224,8 @@ public sealed class UIManager : Component
         {
             // The items' templates are read from their bundles here rather than in their window's first frame, and copied
             // once into a template that never wakes, to run the code of a first copy without waking anything: an emitter that
-            // woke would take a seed. Their pictures depend on what the window puts in them, and are not made ahead.
+            // woke would take a seed. Their pictures depend on what the window puts in them: those of the turret cards are
+            // made ahead with the turret screen's filled copy.
             SceneObject shelf = SceneObject.CreateTemplate("Items copied ahead");
             foreach ((string bundle, string name) in BattleItems)
                 CoreMgr.assetBundle.LoadGameObject(bundle, name)?.Clone(shelf);

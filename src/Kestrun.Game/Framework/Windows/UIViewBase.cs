@@ -75,8 +75,15 @@ public abstract partial class UIViewBase : Component
     public void Destroy()
     {
         RemoveListeners();
+        OnDestroying();
         Owner.Destroy();
     }
+
+    /// <summary>
+    /// Runs as <see cref="Destroy"/> begins, while the view's children are still alive: destroying the object marks them dead
+    /// before <see cref="Component.OnDisable"/> runs, so a list gives its pooled items back here.
+    /// </summary>
+    protected virtual void OnDestroying() { }
 
     /// <summary>Views override <see cref="OnRelease"/> instead.</summary>
     protected sealed override void OnDestroy()

@@ -38,16 +38,19 @@ public sealed class TurretWindowTests
     }
 
     [Fact]
-    public void AReopenedCollectionShowsWhatChangedWhileItWasClosed()
+    public void AReopenedCollectionTakesItsCardsBackAndShowsWhatChangedWhileItWasClosed()
     {
         using GameDriver game = OpenCollection(new SavedGame(Level).OnSlot(0));
         Assert.Equal("1", Card(Rattler).Find("star/la_level")!.Require<Label>().Text);
+        HashSet<SceneObject> cards = Cards();
         game.Click("TurretView/go_escbutton");
 
         Family(Rattler).UpLevel();
         game.Click("MainFightView/turret");
         game.WaitFor("go_content1/go_btn");
         Assert.Equal("2", Card(Rattler).Find("star/la_level")!.Require<Label>().Text);
+        Assert.Equal(cards, Cards());
+        Assert.Equal(Player.towerData.list.Count, cards.Count);
     }
 
     [Fact]
@@ -263,6 +266,9 @@ public sealed class TurretWindowTests
         game.Click(Card(kind).Find("go_btn")!);
         game.RunFor(0.3);
     }
+
+    private static HashSet<SceneObject> Cards() =>
+        [.. TurretCtrl.Instance.mainView!.Owner.GetAllInChildren<TowerItem>().Select(card => card.Owner)];
 
     private static SceneObject Card(int kind) =>
         TurretCtrl.Instance.mainView!.Owner.GetAllInChildren<TowerItem>().Single(card => card.towerInfo!.id == kind).Owner;

@@ -28,7 +28,7 @@ public sealed class SigninItemPrefab : Component
     {
         (signData, item) = (row, Config.Item[row.RewardItemId]);
         txt_title_no.Text = txt_title_to.Text = row.En_desc;
-        ShowReward();
+        ShowReward(RolledCount);
 
         bool isDue = row.Days == curDay && !PlayerSaveData.Instance.CheckIsSignToday();
         go_today.SetActive(isDue);
@@ -36,7 +36,15 @@ public sealed class SigninItemPrefab : Component
         go_finish.SetActive(!isDue && row.Days <= curDay);
     }
 
-    private void ShowReward()
+    /// <summary>Shows the day's gift with no count where the count is rolled, as in an unseen copy of the window.</summary>
+    internal void ShowGift(T_signIn row)
+    {
+        (signData, item) = (row, Config.Item[row.RewardItemId]);
+        ShowReward(static () => "");
+    }
+
+    /// <param name="rolledCount">The caption of a gift whose count is rolled from its chest.</param>
+    private void ShowReward(Func<string> rolledCount)
     {
         foreach (SceneObject? part in new[] { go_chip, go_tech, go_mat, go_tur, img_nor_icon.Owner, txt_nor_count.Owner })
             part?.SetActive(false);
@@ -44,16 +52,16 @@ public sealed class SigninItemPrefab : Component
         switch (item.ItemType)
         {
             case T_Item.ITEMTYPE.gold or T_Item.ITEMTYPE.diamond:
-                ShowNormal(BundleName.SignInIcons, RolledCount());
+                ShowNormal(BundleName.SignInIcons, rolledCount());
                 break;
             case T_Item.ITEMTYPE.debris:
-                ShowNormal(BundleName.ItemIcons, RolledCount());
+                ShowNormal(BundleName.ItemIcons, rolledCount());
                 break;
             case T_Item.ITEMTYPE.chest:
                 ShowNormal(BundleName.ItemIcons, item.En_Name);
                 break;
             case T_Item.ITEMTYPE.part:
-                ShowWithCaption(go_mat, RolledCount());
+                ShowWithCaption(go_mat, rolledCount());
                 break;
             case T_Item.ITEMTYPE.card when PlayerSaveData.Instance.towerData.Find(item.TypeScript) is { } turret:
                 ShowWithCaption(go_tur, turret.table.Cn_name);

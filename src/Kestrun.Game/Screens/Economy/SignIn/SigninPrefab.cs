@@ -29,9 +29,7 @@ public sealed class SigninPrefab : Component
     public void Show()
     {
         bool isSigned = Player.CheckIsSignToday();
-        int signed = Player.signinData.Count;
-        int index = isSigned ? signed - 1 : signed % PlayerSaveData.SignInDays;
-        (int week, int day) = (index / DaysPerWeek + 1, index % DaysPerWeek + 1);
+        (int week, int day) = ShownDay(isSigned);
 
         curSign = isSigned ? null : Config.signIn.GetData(week, day);
         go_sign_active.SetActive(!isSigned);
@@ -40,9 +38,18 @@ public sealed class SigninPrefab : Component
         go_day7_over.SetActive(day == DaysPerWeek && isSigned);
         Loger.Log("curday:" + day);
 
-        SigninItemPrefab[] items = [day1, day2, day3, day4, day5, day6];
-        for (int i = 0; i < items.Length; i++)
-            items[i].Show(Config.signIn[week, i + 1][0], day);
+        SigninItemPrefab[] days = Days;
+        for (int i = 0; i < days.Length; i++)
+            days[i].Show(Config.signIn[week, i + 1][0], day);
+    }
+
+    /// <summary>Shows the gifts of the week that <see cref="Show"/> would show, and nothing else: no chest is rolled.</summary>
+    internal void Rehearse()
+    {
+        (int week, _) = ShownDay(Player.CheckIsSignToday());
+        SigninItemPrefab[] days = Days;
+        for (int i = 0; i < days.Length; i++)
+            days[i].ShowGift(Config.signIn[week, i + 1][0]);
     }
 
     public void SignClickEvent()
@@ -68,6 +75,16 @@ public sealed class SigninPrefab : Component
         Player.AddSign();
         ShopChestResultCtrl.Instance.ShowChest(gift.ChestID, gift.Chest_egg_id, 0);
         MainFightCtrl.Instance.CheckSign();
+    }
+
+    private SigninItemPrefab[] Days => [day1, day2, day3, day4, day5, day6];
+
+    /// <summary>The week and the day, from 1, of today's gift, or of the last one claimed when today's is.</summary>
+    private static (int Week, int Day) ShownDay(bool isSigned)
+    {
+        int signed = Player.signinData.Count;
+        int index = isSigned ? signed - 1 : signed % PlayerSaveData.SignInDays;
+        return (index / DaysPerWeek + 1, index % DaysPerWeek + 1);
     }
 
     public void CloseClickEvent() => Owner.Require<SigninView>().CloseWithSound();

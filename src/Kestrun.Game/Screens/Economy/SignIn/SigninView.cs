@@ -18,4 +18,10 @@ public sealed class SigninView : UIBaseWindow
         base.Show();
         signinPrefab.Show();
     }
+
+    /// <summary>
+    /// Puts the week's gifts in an unseen copy of the window, so that the renderer makes their pictures ready before the first
+    /// opening: a turret card's is decoded as it is drawn, some 2.5 ms, in the opening frame.
+    /// </summary>
+    internal static void Rehearse(SceneObject copy) => copy.Get<SigninPrefab>()?.Rehearse();
 }

@@ -24,6 +24,9 @@ public sealed partial class TowerItem : UIViewBase
     private int rule;
     private bool isClick;
 
+    /// <summary>The star burst that lights the card up when its family is put in use.</summary>
+    internal const string Burst = "effect_turret_active";
+
     public TowerInfo? towerInfo { get; private set; }
 
     /// <summary>A card from the pool, with its rule set and no family yet.</summary>
@@ -56,7 +59,7 @@ public sealed partial class TowerItem : UIViewBase
         go_skillDesc = SwapChild("go_skill/go_skillDesc");
         la_skillDescTitle = SwapText("go_skill/go_skillDesc/la_skillDescTitle");
         la_skillDecs = SwapText("go_skill/go_skillDesc/la_skillDecs");
-        particleSystem = Swap<ParticleEmitter>("effect_turret_active/go_Controller");
+        particleSystem = Swap<ParticleEmitter>($"{Burst}/go_Controller");
         SwapButton("go_btn").Clicked += OnClick;
         SwapButton("go_skill/sp_skillIcon").Clicked += OnClickSkill;
     }
@@ -101,6 +104,17 @@ public sealed partial class TowerItem : UIViewBase
         la_skillDecs.Text = row.Buff_cnDesc;
         UIUtil.SetTowerSkillImg(sp_skillIcon, row.DeBuff_Icon);
         ShowElement(rule);
+    }
+
+    /// <summary>
+    /// Shows the family on a card of an unseen copy of a window, whose switched-off parts have their pictures made ready too:
+    /// the picture of the kind of card that the family's is not is left out.
+    /// </summary>
+    internal void Rehearse(TowerInfo family, int rule)
+    {
+        ShowElement(rule);
+        SetData(family);
+        (sp_icon.Owner.ActiveSelf ? sp_icontool : sp_icon).Enabled = false;
     }
 
     /// <param name="rule">Bits of <see cref="TowerItemShowRule"/>.</param>

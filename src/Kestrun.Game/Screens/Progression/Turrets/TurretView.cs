@@ -24,10 +24,7 @@ public sealed class TurretView : SequencedWindow
         verticalLayoutGroup = SwapVLayoutGroup(Container);
         go_bg2 = SwapChild("go_bg2");
         for (int kind = 0; kind <= TowerInfo.LastFightingType; kind++)
-        {
-            string group = kind == 0 ? $"{Container}/go_toolcontainer" : $"{Container}/go_cardcontainer{kind}";
-            groups.Add((Swap<FadeGroup>(group), SwapChild($"{group}/go_content{kind + 1}")));
-        }
+            groups.Add((Swap<FadeGroup>(Group(kind)), SwapChild(Cards(kind))));
         AddBtnClickListener(SwapChild("go_escbutton"), OnClick);
         AddEventListener(EventMsg.TOWERDATA_UPDATE, UpdateData);
     }
@@ -47,9 +44,35 @@ public sealed class TurretView : SequencedWindow
         });
     }
 
+    /// <summary>
+    /// Lays the cards of an opening in an unseen copy of the window, by the cards' own code, so that the renderer makes their
+    /// pictures ready before the first opening: the turrets' are decoded as they are drawn, some 2.5 ms each, in the frames
+    /// in which the cards fade in. The copies leave out the cards' star burst, whose emitter would take a seed as it woke.
+    /// </summary>
+    internal static void Rehearse(SceneObject copy)
+    {
+        if (CoreMgr.assetBundle.LoadGameObject(BundleName.Turret, nameof(TowerItem)) is not { } template)
+            return;
+        SceneObject shelf = SceneObject.CreateTemplate("Card without its burst");
+        SceneObject quiet = template.Clone(shelf);
+        quiet.Find(TowerItem.Burst)?.SetActive(false);
+        foreach (TowerInfo family in PlayerSaveData.Instance.towerData.list)
+        {
+            if (copy.Find(Cards(KindOf(family))) is not { } cards)
+                continue;
+            TowerItem card = quiet.Clone(cards).Add<TowerItem>();
+            card.OnShow();
+            card.Rehearse(family, CardRule);
+        }
+        shelf.Destroy();
+    }
+
     public void UpdateData(string e, object? data) => towerItems.ForEach(card => card.Refresh());
 
     public void OnClick(SceneObject go) => OnClose();
+
+    /// <summary>The cards go back to the pool, so that the next opening takes them rather than copying 26 new ones.</summary>
+    protected override void OnDestroying() => UIUtil.CollectObject(towerItems);
 
     protected override void OnDisable()
     {
@@ -63,13 +86,20 @@ public sealed class TurretView : SequencedWindow
             return;
         foreach (TowerInfo family in PlayerSaveData.Instance.towerData.list)
         {
-            SceneObject parent = groups[family.type is >= 1 and <= TowerInfo.LastFightingType ? family.type : 0].Cards;
+            SceneObject parent = groups[KindOf(family)].Cards;
             if (TowerItem.Load(parent, this, CardRule) is not { } card)
                 continue;
             card.SetData(family);
             towerItems.Add(card);
         }
     }
+
+    /// <summary>The group of a family's card: its fighting kind, or 0 for the tools.</summary>
+    private static int KindOf(TowerInfo family) => family.type is >= 1 and <= TowerInfo.LastFightingType ? family.type : 0;
+
+    private static string Group(int kind) => kind == 0 ? $"{Container}/go_toolcontainer" : $"{Container}/go_cardcontainer{kind}";
+
+    private static string Cards(int kind) => $"{Group(kind)}/go_content{kind + 1}";
 
     private void AnimationInit()
     {

@@ -1,0 +1,64 @@
+namespace Kestrun.Game.Tests.Screens;
+
+/// <summary>
+/// The unseen copies of windows that loading fills as their openings would, so that their pictures are made ahead.
+/// </summary>
+public sealed class UnseenCopyTests
+{
+    private const int Level = 12;
+
+    public static TheoryData<T_UIItem.UID> FilledWindows => [T_UIItem.UID.TURRET_VIEW, T_UIItem.UID.SIGNIN_VIEW];
+
+    /// <summary>
+    /// A copy holds every picture that the opening shows, and filling it changes nothing in the game: not the save, not the
+    /// game's dice, which the daily gifts roll their counts with, and not the seeds that emitters take as they wake.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(FilledWindows))]
+    public void ACopyHoldsThePicturesOfTheOpeningAndLeavesTheGameAsItWas(T_UIItem.UID id)
+    {
+        (int, Particle) untouched;
+        using (GameDriver game = new SavedGame(Level).Start())
+            untouched = NextDice(game);
+
+        using (GameDriver game = new SavedGame(Level).Start())
+        {
+            (string, long) saved = (Preferences.Store.ToJson(), Preferences.Store.Revision);
+            SceneObject copy = Fill(id);
+            Assert.Equal(saved, (Preferences.Store.ToJson(), Preferences.Store.Revision));
+            Assert.Equal(untouched, NextDice(game));
+
+            UIManager.Instance.OpenPanel(id);
+            game.Tick();
+            SceneObject window = UIManager.Instance.GetUI(id)!.Owner;
+            HashSet<Sprite> shown =
+                [.. window.SelfAndDescendants().Where(part => part.ActiveInHierarchy).Select(Picture).OfType<Sprite>()];
+            Assert.Contains(shown, sprite => sprite is ModelIcon);
+            Assert.Subset(copy.SelfAndDescendants().Select(Picture).OfType<Sprite>().ToHashSet(), shown);
+        }
+    }
+
+    private static Sprite? Picture(SceneObject part) => part.Get<Image>() is { Enabled: true } image ? image.Sprite : null;
+
+    /// <summary>A copy of the window's template, filled as loading fills it.</summary>
+    private static SceneObject Fill(T_UIItem.UID id)
+    {
+        T_UIItem row = Config.UIItem.GetData(id)!;
+        SceneObject template = CoreMgr.assetBundle.LoadGameObject(BundleName.WindowPrefix + row.Assetbundle,
+            row.Res.Replace(row.Assetbundle + "/", ""))!;
+        SceneObject copy = template.Clone(UIManager.Instance.GetChildLayer);
+        copy.Add<Rehearsal>();
+        (id == T_UIItem.UID.TURRET_VIEW ? (Action<SceneObject>)TurretView.Rehearse : SigninView.Rehearse)(copy);
+        return copy;
+    }
+
+    /// <summary>The game's next random number, and the first spark of an emitter that wakes next.</summary>
+    private static (int, Particle) NextDice(GameDriver game)
+    {
+        int number = Runtime.Current.Random.Next();
+        var sparks = new SceneObject("sparks").Add(new ParticleEmitter { Burst = 1, Speed = [1, 9], Angle = [0, 360] });
+        sparks.Play();
+        game.Tick();
+        return (number, sparks.Sample(0));
+    }
+}
