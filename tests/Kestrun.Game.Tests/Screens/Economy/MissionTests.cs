@@ -55,7 +55,7 @@ public sealed class MissionTests : VisitFixture
     }
 
     [Fact]
-    public void ClosedWhileItOpensTheWindowLeavesNothingListening()
+    public void ClosedWhileItOpensTheWindowLeavesNothingListeningAndAReopeningTakesItsRowsBack()
     {
         Start();
         OpenFromMenu("Missions");
@@ -66,6 +66,10 @@ public sealed class MissionTests : VisitFixture
 
         OpenFromMenu("Missions");
         Assert.Equal(Player.dailyData.Filtration(DailyInfo.TabFilter, 1).Count, Game.Find("go_container1").Children.Count);
+        HashSet<SceneObject> rows = [.. Game.Find("go_container1").Children];
+        Click("go_escButton");
+        OpenFromMenu("Missions");
+        Assert.Equal(rows, [.. Game.Find("go_container1").Children]);
     }
 
     private static List<T_daily> Steps(T_daily.DAILYTYPE kind) =>

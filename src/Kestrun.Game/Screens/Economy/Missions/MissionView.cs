@@ -87,6 +87,13 @@ public sealed class MissionView : UIBaseWindow
         Missions.Save();
     }
 
+    /// <summary>The rows go back to the pool, so that the next opening takes them rather than copying new ones.</summary>
+    protected override void OnDestroying()
+    {
+        UIUtil.CollectObject(missionItems1);
+        UIUtil.CollectObject(missionItems2);
+    }
+
     protected override void OnDisable()
     {
         quence?.Kill();
