@@ -38,7 +38,9 @@ public sealed class FrameRenderer(GL gl) : IDisposable
     /// </summary>
     public bool LeavesOutHidden { get; set; } = true;
 
-    /// <summary>Whether the last frame neither drew nor showed the world, since a picture of the widgets hid the whole screen.</summary>
+    /// <summary>
+    /// Whether the last frame neither drew nor showed the world, since a window that holds it had a picture over the whole screen.
+    /// </summary>
     public bool WorldWasHidden { get; private set; }
 
     /// <summary>Draws a frame over the whole of a window of this many pixels, which should have the logical screen's shape.</summary>
@@ -93,7 +95,9 @@ public sealed class FrameRenderer(GL gl) : IDisposable
         }
 
         widgets.ReleaseIfDue();
-        WorldWasHidden = widgets.HideTheScreen(height, LeavesOutHidden);
+        // Only under a window that holds the world: under the loading screen the world is drawn on, so that a new map's
+        // scenery is painted while it loads, in the room that the loading frees for it.
+        WorldWasHidden = widgets.HideTheScreen(height, LeavesOutHidden && Camera.WorldIsStill);
         ShowedHeldWorld = !WorldWasHidden && worldIsHeld && world.LooksAsLastDrawn;
         if (WorldWasHidden)
         {
