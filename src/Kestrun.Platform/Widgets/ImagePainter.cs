@@ -327,14 +327,12 @@ internal sealed class ImagePainter : IDisposable
     }
 
     /// <summary>
-    /// Makes a texture of the raster. One without a clear pixel is marked opaque, so that it is drawn without blending and may
-    /// hide what lies under it; one without a coloured pixel is not drawn at all, as the areas that only take hits.
+    /// Makes a texture of the raster, noting how much it covers: one without a clear pixel may hide what lies under it, and one
+    /// without a coloured pixel, as the areas that only take hits, is not drawn at all.
     /// </summary>
     private CachedRaster Upload(SKBitmap bitmap, RasterCoverage coverage)
     {
-        SKImage image = coverage == RasterCoverage.Opaque
-            ? SKImage.FromPixelCopy(bitmap.Info.WithAlphaType(SKAlphaType.Opaque), bitmap.GetPixelSpan(), bitmap.RowBytes)
-            : SKImage.FromBitmap(bitmap);
+        SKImage image = SKImage.FromBitmap(bitmap);
         if (Context?.IsAbandoned == false && image.ToTextureImage(Context) is { } texture)
         {
             image.Dispose();

@@ -49,9 +49,6 @@ public sealed class WidgetPainter(Func<string, nint> findFunction) : IDisposable
     /// <summary>The side, in pixels, of the little copies in which rehearsed pictures are drawn.</summary>
     private const float RehearsedPictureSide = 16;
 
-    /// <summary>The alphas at which rehearsed pictures are drawn: as they stand, and fading, which blends even the opaque.</summary>
-    private static readonly float[] RehearsedAlphas = [1, 0.5f];
-
     /// <summary>The rehearsed pictures of this frame, to be drawn small once their rasters are made.</summary>
     private readonly List<(Visual Visual, SKRect Area, float Density)> rehearsedPictures = [];
 
@@ -298,8 +295,7 @@ public sealed class WidgetPainter(Func<string, nint> findFunction) : IDisposable
                 continue;
             rehearsal.Canvas.SetMatrix(SKMatrix.CreateTranslation(-area.Left, -area.Top)
                 .PostConcat(SKMatrix.CreateScale(RehearsedPictureSide / area.Width, RehearsedPictureSide / area.Height)));
-            foreach (float alpha in RehearsedAlphas)
-                images.Draw(rehearsal.Canvas, visual, area, new WidgetLook(Color.White.WithAlpha(alpha), visual.Grey), density);
+            images.Draw(rehearsal.Canvas, visual, area, new WidgetLook(Color.White, visual.Grey), density);
         }
         rehearsedPictures.Clear();
     }
