@@ -67,8 +67,27 @@ public static class Application
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
+    /// <summary>
+    /// Asks for the young objects to be collected at the end of this frame, once what it destroyed is freed. A window that
+    /// closes leaves most of what it made unreachable, so a collection then has little to keep and costs well under a
+    /// millisecond or two; left to come when the runtime's budget runs out, it often came while a window was opening, with
+    /// all of the new window to copy: 4 to 7 ms.
+    /// </summary>
+    public static void CollectYoungAtEndOfFrame() => State.CollectsYoung = true;
+
+    /// <summary>Runs the collection that <see cref="CollectYoungAtEndOfFrame"/> asked for, if any.</summary>
+    internal static void EndFrame()
+    {
+        ApplicationState state = State;
+        if (!state.CollectsYoung)
+            return;
+        state.CollectsYoung = false;
+        GC.Collect(0, GCCollectionMode.Forced, blocking: true);
+    }
+
     private sealed class ApplicationState
     {
+        public bool CollectsYoung;
         public QuitRequest? Quit;
         public bool IsPaused;
         public bool KeepScreenAwake;

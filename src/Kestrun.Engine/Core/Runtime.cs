@@ -85,6 +85,7 @@ public sealed class Runtime : IDisposable
         Lifecycle.RunLateUpdates();
         Steps.Resume(endOfFrame: true);
         Lifecycle.FreeDestroyed();
+        Application.EndFrame();
         Run(FramePhase.Layout);
         Run(FramePhase.EndOfFrame);
     }

@@ -83,6 +83,19 @@ public sealed class WindowTests : IDisposable
     }
 
     [Fact]
+    public void ClosingAWindowThatHoldsTheBattleCollectsYoungObjects()
+    {
+        LoginRow.IsShowBlue = true;
+        Login.OpenWindow();
+        int collections = GC.CollectionCount(0);
+
+        Login.Close();
+        game.Tick();
+
+        Assert.True(GC.CollectionCount(0) > collections);
+    }
+
+    [Fact]
     public void AWindowDestroyedByOtherMeansBlocksNothing()
     {
         Login.OpenWindow();

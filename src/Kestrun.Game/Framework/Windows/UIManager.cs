@@ -132,6 +132,10 @@ public sealed class UIManager : Component
         windows.Remove(view);
         view.EndPause();
         view.Destroy();
+        // A window that holds the battle made much that is now unreachable: collected now, it costs little, and the next
+        // window's opening is spared a collection that would copy all of that window instead.
+        if (view.UIData.IsShowBlue)
+            Application.CollectYoungAtEndOfFrame();
     }
 
     /// <summary>Pushes all other windows aside, unless this one stacks.</summary>
