@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 
@@ -14,7 +15,13 @@ namespace Kestrun.Engine;
 /// </remarks>
 internal abstract class SettingAccess
 {
+    private static readonly ConcurrentDictionary<Type, SettingAccess[]> ByClass = new();
+
     public abstract void Copy(object source, object copy, SettingCopier copier);
+
+    /// <summary>How each setting of a class is carried over, in the order of <see cref="SettingInfo.Of"/>.</summary>
+    public static SettingAccess[] Of(Type type) =>
+        ByClass.GetOrAdd(type, static type => [.. SettingInfo.Of(type).Select(setting => setting.Access)]);
 
     public static SettingAccess For(SettingInfo setting)
     {

@@ -67,9 +67,8 @@ internal sealed class SettingCopier : IDisposable
 
     private object CopyMembers(object source, object copy)
     {
-        IReadOnlyList<SettingInfo> settings = SettingInfo.Of(source.GetType());
-        for (int i = 0; i < settings.Count; i++)
-            settings[i].Access.Copy(source, copy, this);
+        foreach (SettingAccess access in SettingAccess.Of(source.GetType()))
+            access.Copy(source, copy, this);
         return copy;
     }
 
