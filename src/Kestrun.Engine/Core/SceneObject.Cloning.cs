@@ -43,7 +43,7 @@ public sealed partial class SceneObject
         return copy;
     }
 
-    private SceneObject CopyTree(SceneObject? parent, SettingCopier copier)
+    private SceneObject CopyTree(SceneObject? parent, SettingCopier copier, SceneObject? top = null)
     {
         // Counted first, in case the copy is being made inside the tree that it copies.
         int childCount = children.Count;
@@ -60,25 +60,29 @@ public sealed partial class SceneObject
             localScale = localScale,
         };
         copier.Pair(this, copy);
+        int firstTwin = copier.ComponentPairs;
         foreach (Component component in components)
         {
             if (component.IsDestroyed == IsDestroyed)
-                copier.Pair(component, copy.TwinOf(component, copier));
+                copier.Pair(component, copy.TwinOf(component, copier, firstTwin));
         }
+
+        // Every other copy lies under the first, so that one is the only copy that a child of the original can be.
+        top ??= copy;
         for (int i = 0; i < childCount; i++)
         {
-            if (children[i].IsDestroyed == IsDestroyed && !copier.IsCopy(children[i]))
-                children[i].CopyTree(copy, copier);
+            if (children[i].IsDestroyed == IsDestroyed && children[i] != top)
+                children[i].CopyTree(copy, copier, top);
         }
         return copy;
     }
 
     /// <summary>A component may add one that it needs when it is attached; that one is taken rather than doubled.</summary>
-    private Component TwinOf(Component source, SettingCopier copier)
+    private Component TwinOf(Component source, SettingCopier copier, int firstTwin)
     {
         foreach (Component component in components)
         {
-            if (component.GetType() == source.GetType() && !copier.IsCopy(component))
+            if (component.GetType() == source.GetType() && !copier.IsTwinSince(firstTwin, component))
                 return component;
         }
         return Add(source.GetType());

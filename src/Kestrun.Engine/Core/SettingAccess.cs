@@ -1,4 +1,6 @@
+using System.Collections.Concurrent;
 using System.Reflection;
+using System.Runtime.CompilerServices;
 
 namespace Kestrun.Engine;
 
@@ -7,9 +9,19 @@ namespace Kestrun.Engine;
 /// accessors, which costs a small part of a reflected get and set and boxes nothing; a field, or a property that cannot be
 /// bound so, goes through reflection.
 /// </summary>
+/// <remarks>
+/// The copier only hands an access a source of a class that declares or inherits the setting, and a copy of the source's own
+/// class, and a value's copy is of the value's own class; so the bound accesses take them as they are, unchecked.
+/// </remarks>
 internal abstract class SettingAccess
 {
+    private static readonly ConcurrentDictionary<Type, SettingAccess[]> ByClass = new();
+
     public abstract void Copy(object source, object copy, SettingCopier copier);
+
+    /// <summary>How each setting of a class is carried over, in the order of <see cref="SettingInfo.Of"/>.</summary>
+    public static SettingAccess[] Of(Type type) =>
+        ByClass.GetOrAdd(type, static type => [.. SettingInfo.Of(type).Select(setting => setting.Access)]);
 
     public static SettingAccess For(SettingInfo setting)
     {
@@ -52,7 +64,8 @@ internal abstract class SettingAccess
         private Func<TOwner, TValue> get = null!;
         private Action<TOwner, TValue> set = null!;
 
-        public override void Copy(object source, object copy, SettingCopier copier) => set((TOwner)copy, get((TOwner)source));
+        public override void Copy(object source, object copy, SettingCopier copier) =>
+            set(Unsafe.As<TOwner>(copy), get(Unsafe.As<TOwner>(source)));
 
         protected override void Bind(MethodInfo get, MethodInfo set) =>
             (this.get, this.set) = (get.CreateDelegate<Func<TOwner, TValue>>(), set.CreateDelegate<Action<TOwner, TValue>>());
@@ -67,7 +80,7 @@ internal abstract class SettingAccess
 
         // A value's copy is of the value's own type.
         public override void Copy(object source, object copy, SettingCopier copier) =>
-            set((TOwner)copy, (TValue?)copier.CopyValue(get((TOwner)source)));
+            set(Unsafe.As<TOwner>(copy), Unsafe.As<TValue?>(copier.CopyValue(get(Unsafe.As<TOwner>(source)))));
 
         protected override void Bind(MethodInfo get, MethodInfo set) =>
             (this.get, this.set) = (get.CreateDelegate<Func<TOwner, TValue?>>(), set.CreateDelegate<Action<TOwner, TValue?>>());

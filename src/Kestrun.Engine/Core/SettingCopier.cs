@@ -14,7 +14,6 @@ internal sealed class SettingCopier : IDisposable
     private static readonly RuntimeLocal<SettingCopier?> Spare = new();
 
     private readonly Dictionary<object, object> twins = new(ReferenceEqualityComparer.Instance);
-    private readonly HashSet<object> copies = new(ReferenceEqualityComparer.Instance);
     private readonly List<(Component Source, Component Copy)> components = [];
 
     private SettingCopier()
@@ -35,20 +34,30 @@ internal sealed class SettingCopier : IDisposable
         if (twins.Count > MostKeptPairs)
             return;
         twins.Clear();
-        copies.Clear();
         components.Clear();
         Spare.Value = this;
     }
 
+    /// <summary>How many components have been paired so far.</summary>
+    public int ComponentPairs => components.Count;
+
     public void Pair(object source, object copy)
     {
         twins[source] = copy;
-        copies.Add(copy);
         if (source is Component component)
             components.Add((component, (Component)copy));
     }
 
-    public bool IsCopy(object candidate) => copies.Contains(candidate);
+    /// <summary>Whether the component is the copy of one of those paired from <paramref name="first"/> on.</summary>
+    public bool IsTwinSince(int first, Component candidate)
+    {
+        for (int i = first; i < components.Count; i++)
+        {
+            if (components[i].Copy == candidate)
+                return true;
+        }
+        return false;
+    }
 
     public void CopySettings()
     {
@@ -58,9 +67,8 @@ internal sealed class SettingCopier : IDisposable
 
     private object CopyMembers(object source, object copy)
     {
-        IReadOnlyList<SettingInfo> settings = SettingInfo.Of(source.GetType());
-        for (int i = 0; i < settings.Count; i++)
-            settings[i].Access.Copy(source, copy, this);
+        foreach (SettingAccess access in SettingAccess.Of(source.GetType()))
+            access.Copy(source, copy, this);
         return copy;
     }
 

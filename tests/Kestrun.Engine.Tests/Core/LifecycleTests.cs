@@ -133,6 +133,36 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void ACopyMadeInsideItsOwnTreeIsNotCopiedAgain()
+    {
+        using var runtime = new Runtime();
+        var root = new SceneObject("a");
+        var inner = new SceneObject("b", root);
+        new SceneObject("c", inner);
+
+        SceneObject copy = root.Clone(inner);
+        Assert.Equal(["c", "a"], inner.Children.Select(child => child.Name));
+        Assert.Equal(["b"], copy.Children.Select(child => child.Name));
+        Assert.Equal(["c"], copy.Children[0].Children.Select(child => child.Name));
+    }
+
+    [Fact]
+    public void ACopyTakesTheComponentsThatItsComponentsAddAndKeepsTwoOfAKind()
+    {
+        using var runtime = new Runtime();
+        var first = new SceneObject("first");
+        var second = new SceneObject("second");
+        var template = SceneObject.CreateTemplate("a");
+        template.Add<NeedsProbe>();
+        template.Require<Probe>().Target = first;
+        template.Add(new Probe { Target = second });
+
+        SceneObject copy = template.Clone();
+        Assert.Equal([typeof(NeedsProbe), typeof(Probe), typeof(Probe)], copy.Components.ToArray().Select(c => c.GetType()));
+        Assert.Equal([first, second], copy.Components[1..].ToArray().Select(c => ((Probe)c).Target));
+    }
+
+    [Fact]
     public void LoadingASceneReplacesAllButTheSurvivors()
     {
         using var runtime = new Runtime();
@@ -149,4 +179,10 @@ public class LifecycleTests
         Assert.Equal("old.disable old.destroy new.wake new.enable map new.start new.update", Probe.Take());
         Assert.Same(kept, Scenes.Find("kept"));
     }
+}
+
+/// <summary>Adds a probe to its object as it is put on it.</summary>
+internal sealed class NeedsProbe : Component
+{
+    protected override void OnAttached() => Owner.GetOrAdd<Probe>();
 }
