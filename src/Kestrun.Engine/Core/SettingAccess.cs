@@ -1,6 +1,5 @@
 using System.Collections.Concurrent;
 using System.Reflection;
-using System.Runtime.CompilerServices;
 
 namespace Kestrun.Engine;
 
@@ -9,10 +8,6 @@ namespace Kestrun.Engine;
 /// accessors, which costs a small part of a reflected get and set and boxes nothing; a field, or a property that cannot be
 /// bound so, goes through reflection.
 /// </summary>
-/// <remarks>
-/// The copier only hands an access a source of a class that declares or inherits the setting, and a copy of the source's own
-/// class, and a value's copy is of the value's own class; so the bound accesses take them as they are, unchecked.
-/// </remarks>
 internal abstract class SettingAccess
 {
     private static readonly ConcurrentDictionary<Type, SettingAccess[]> ByClass = new();
@@ -65,7 +60,7 @@ internal abstract class SettingAccess
         private Action<TOwner, TValue> set = null!;
 
         public override void Copy(object source, object copy, SettingCopier copier) =>
-            set(Unsafe.As<TOwner>(copy), get(Unsafe.As<TOwner>(source)));
+            set((TOwner)copy, get((TOwner)source));
 
         protected override void Bind(MethodInfo get, MethodInfo set) =>
             (this.get, this.set) = (get.CreateDelegate<Func<TOwner, TValue>>(), set.CreateDelegate<Action<TOwner, TValue>>());
@@ -80,7 +75,7 @@ internal abstract class SettingAccess
 
         // A value's copy is of the value's own type.
         public override void Copy(object source, object copy, SettingCopier copier) =>
-            set(Unsafe.As<TOwner>(copy), Unsafe.As<TValue?>(copier.CopyValue(get(Unsafe.As<TOwner>(source)))));
+            set((TOwner)copy, (TValue?)copier.CopyValue(get((TOwner)source)));
 
         protected override void Bind(MethodInfo get, MethodInfo set) =>
             (this.get, this.set) = (get.CreateDelegate<Func<TOwner, TValue?>>(), set.CreateDelegate<Action<TOwner, TValue?>>());
