@@ -99,6 +99,10 @@ public sealed class FrameRenderer(GL gl) : IDisposable
         // scenery is painted while it loads, in the room that the loading frees for it.
         WorldWasHidden = widgets.HideTheScreen(height, LeavesOutHidden && Camera.WorldIsStill);
         ShowedHeldWorld = !WorldWasHidden && worldIsHeld && world.LooksAsLastDrawn;
+        // The frame in which the world comes to stand still, as a window opens over it, draws it anew under the window's new
+        // labels: their glyphs are sent first, since glyphs taken after the world wait for it to be finished.
+        if (!WorldWasHidden && !ShowedHeldWorld && Camera.WorldIsStill)
+            widgets.DrawNewGlyphs(height);
         if (WorldWasHidden)
         {
             // A window over the whole screen: the world, held or not, is not seen. A held picture stays good for the frames

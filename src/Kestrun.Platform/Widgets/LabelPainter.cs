@@ -74,6 +74,14 @@ internal sealed class LabelPainter : IDisposable
         canvas.RestoreToCount(saved);
     }
 
+    /// <summary>
+    /// Whether drawing the label at that enlargement may take glyphs that the graphics context does not hold: it was not
+    /// drawn in the frame before, or its text or its size changed since.
+    /// </summary>
+    public bool MayTakeNewGlyphs(Label label, float scale) =>
+        !shaped.TryGetValue(label.Layout, out ShapedText? text) || text.Version != label.Layout.Version
+        || (text.Frame != Time.Frame && (text.Frame != Time.Frame - 1 || text.Scale != scale));
+
     public void Dispose()
     {
         font.Dispose();

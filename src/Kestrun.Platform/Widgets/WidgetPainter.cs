@@ -46,6 +46,9 @@ public sealed class WidgetPainter(Func<string, nint> findFunction) : IDisposable
     /// <summary>Where rehearsed labels are drawn, while there are any.</summary>
     private SKSurface? rehearsal;
 
+    /// <summary>Where the labels that may take new glyphs are drawn before the world, kept once made.</summary>
+    private SKSurface? glyphsFirst;
+
     /// <summary>The side, in pixels, of the little copies in which rehearsed pictures are drawn.</summary>
     private const float RehearsedPictureSide = 16;
 
@@ -82,6 +85,41 @@ public sealed class WidgetPainter(Func<string, nint> findFunction) : IDisposable
             }
         }
         return false;
+    }
+
+    /// <summary>
+    /// Draws out of sight, and sends, the labels of this frame that may take glyphs that the graphics context does not hold.
+    /// It is called before the world is drawn: software GL waits for all that it was asked to draw before it stores new
+    /// glyphs, so that glyphs taken after the world had the widgets wait for the world to be finished, some 2 ms of a
+    /// window's opening frame.
+    /// </summary>
+    /// <param name="height">The frame's height in pixels.</param>
+    public void DrawNewGlyphs(int height)
+    {
+        if (context is null || !collected)
+            return;
+        float scale = height / Canvas.Screen.Height;
+        var screenToPixels = new Matrix3x2(scale, 0, 0, -scale, 0, Canvas.Screen.Height * scale);
+        ReadOnlySpan<WidgetEntry> entries = Runtime.Current.Get<WidgetTree>().Collected;
+        bool drew = false;
+        for (int i = firstSeen; i < entries.Length; i++)
+        {
+            (Component component, WidgetContext inherited) = entries[i];
+            if (component is not Label { Alpha: > 0 } label || label.Text.Length == 0 || inherited.Rehearsed
+                || inherited.Alpha <= 0 || inherited.Clip.IsEmpty)
+                continue;
+            Matrix3x2 toScreen = label.Placement.ToScreen * inherited.Nudge;
+            if (toScreen.GetDeterminant() == 0
+                || !labels.MayTakeNewGlyphs(label, new Vector2(toScreen.M11, toScreen.M12).Length()))
+                continue;
+            glyphsFirst ??= OutOfSight();
+            if (glyphsFirst is null)
+                return;
+            DrawOutOfSight(glyphsFirst, label, toScreen, screenToPixels);
+            drew = true;
+        }
+        if (drew)
+            context.Flush();
     }
 
     public void Draw(uint framebuffer, int width, int height)
@@ -143,6 +181,7 @@ public sealed class WidgetPainter(Func<string, nint> findFunction) : IDisposable
         particles.Dispose();
         surface?.Dispose();
         rehearsal?.Dispose();
+        glyphsFirst?.Dispose();
         context?.Dispose();
     }
 
@@ -252,15 +291,24 @@ public sealed class WidgetPainter(Func<string, nint> findFunction) : IDisposable
         Matrix3x2 toScreen = label.Placement.ToScreen;
         if (label.Text.Length == 0 || toScreen.GetDeterminant() == 0)
             return;
-        rehearsal ??= SKSurface.Create(context, true, new SKImageInfo(RehearsalSide, RehearsalSide, SKColorType.Rgba8888));
-        if (rehearsal is null)
-            return;
+        rehearsal ??= OutOfSight();
+        if (rehearsal is not null)
+            DrawOutOfSight(rehearsal, label, toScreen, screenToPixels);
+    }
+
+    /// <summary>A picture for drawing out of sight, for the glyphs or the programs that its drawing makes ready.</summary>
+    private SKSurface? OutOfSight() =>
+        SKSurface.Create(context, true, new SKImageInfo(RehearsalSide, RehearsalSide, SKColorType.Rgba8888));
+
+    /// <summary>Draws a label as it would be shown, but moved onto a picture drawn out of sight.</summary>
+    private void DrawOutOfSight(SKSurface picture, Label label, in Matrix3x2 toScreen, in Matrix3x2 screenToPixels)
+    {
         Matrix3x2 flip = Matrix3x2.CreateScale(1, -1);
         SKMatrix matrix = (flip * toScreen * screenToPixels).ToSkia();
         SKRect area = label.Placement.Rect.Transform(flip).ToSkia();
         SKRect seen = matrix.MapRect(area);
-        rehearsal.Canvas.SetMatrix(matrix.PostConcat(SKMatrix.CreateTranslation(-seen.Left, -seen.Top)));
-        labels.Draw(rehearsal.Canvas, label, area, Unshaded, new Vector2(toScreen.M11, toScreen.M12).Length());
+        picture.Canvas.SetMatrix(matrix.PostConcat(SKMatrix.CreateTranslation(-seen.Left, -seen.Top)));
+        labels.Draw(picture.Canvas, label, area, Unshaded, new Vector2(toScreen.M11, toScreen.M12).Length());
     }
 
     /// <summary>
@@ -288,7 +336,7 @@ public sealed class WidgetPainter(Func<string, nint> findFunction) : IDisposable
     {
         if (rehearsedPictures.Count == 0)
             return;
-        rehearsal ??= SKSurface.Create(context, true, new SKImageInfo(RehearsalSide, RehearsalSide, SKColorType.Rgba8888));
+        rehearsal ??= OutOfSight();
         foreach ((Visual visual, SKRect area, float density) in rehearsedPictures)
         {
             if (rehearsal is null || !images.IsMade(visual, area, density))
