@@ -7,8 +7,8 @@ public sealed class ShopView : UIBaseWindow
 
     /// <summary>
     /// Puts the offers of an opening in an unseen copy of the shop, so that the renderer has drawn their text ahead: a text's
-    /// glyphs are drawn the first time that they are shown at their size, and the shop's offers, prices and counts, which its
-    /// code fills in, had cost its first opening frame some 2 ms of them.
+    /// glyphs are drawn the first time that they are shown at their size, and those of the offers, prices and counts that the
+    /// shop's code fills in had taken some 2 ms of its first opening frame.
     /// </summary>
     internal static void Rehearse(SceneObject copy) => copy.Get<ShopViewPrefab>()?.Rehearse();
 
