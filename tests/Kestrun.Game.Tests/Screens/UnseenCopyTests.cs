@@ -7,7 +7,8 @@ public sealed class UnseenCopyTests
 {
     private const int Level = 12;
 
-    public static TheoryData<T_UIItem.UID> FilledWindows => [T_UIItem.UID.TURRET_VIEW, T_UIItem.UID.SIGNIN_VIEW];
+    public static TheoryData<T_UIItem.UID> FilledWindows =>
+        [T_UIItem.UID.TURRET_VIEW, T_UIItem.UID.SIGNIN_VIEW, T_UIItem.UID.SHOP_VIEW];
 
     /// <summary>
     /// A copy holds every picture that the opening shows, and filling it changes nothing in the game: not the save, not the
@@ -38,6 +39,35 @@ public sealed class UnseenCopyTests
         }
     }
 
+    /// <summary>
+    /// The shop's copy shows every glyph of the opening's text, at its size, weight and outline, though the opening rolls the
+    /// technology cards that it offers; and it leaves no timer behind.
+    /// </summary>
+    [Fact]
+    public void TheShopsCopyShowsEveryGlyphOfItsOpening()
+    {
+        using GameDriver game = new SavedGame(Level).Start();
+        int timers = TimerManager.instance.Count;
+        HashSet<(int, float, FontWeight, float)> rehearsed = [.. Glyphs(Fill(T_UIItem.UID.SHOP_VIEW), hidden: true)];
+        Assert.Equal(timers, TimerManager.instance.Count);
+
+        UIManager.Instance.OpenPanel(T_UIItem.UID.SHOP_VIEW);
+        game.Tick();
+        var shown = Glyphs(UIManager.Instance.GetUI(T_UIItem.UID.SHOP_VIEW)!.Owner, hidden: false).ToHashSet();
+        Assert.Contains(shown, glyph => glyph.Item1 is >= '0' and <= '9');
+        Assert.Subset(rehearsed, shown);
+    }
+
+    /// <summary>The glyphs of the labels, by code point, font size, weight and outline.</summary>
+    private static IEnumerable<(int, float, FontWeight, float)> Glyphs(SceneObject window, bool hidden) =>
+        from part in window.SelfAndDescendants()
+        where hidden || part.ActiveInHierarchy
+        let label = part.Get<Label>()
+        where label is { Enabled: true } && label.Text.Length > 0
+        from glyph in label.Layout.Glyphs.ToArray()
+        where glyph.CodePoint > ' '
+        select (glyph.CodePoint, label.Layout.FontSize, label.Weight, label.Outline);
+
     private static Sprite? Picture(SceneObject part) => part.Get<Image>() is { Enabled: true } image ? image.Sprite : null;
 
     /// <summary>A copy of the window's template, filled as loading fills it.</summary>
@@ -48,7 +78,13 @@ public sealed class UnseenCopyTests
             row.Res.Replace(row.Assetbundle + "/", ""))!;
         SceneObject copy = template.Clone(UIManager.Instance.GetChildLayer);
         copy.Add<Rehearsal>();
-        (id == T_UIItem.UID.TURRET_VIEW ? (Action<SceneObject>)TurretView.Rehearse : SigninView.Rehearse)(copy);
+        Action<SceneObject> fill = id switch
+        {
+            T_UIItem.UID.TURRET_VIEW => TurretView.Rehearse,
+            T_UIItem.UID.SIGNIN_VIEW => SigninView.Rehearse,
+            _ => ShopView.Rehearse,
+        };
+        fill(copy);
         return copy;
     }
 

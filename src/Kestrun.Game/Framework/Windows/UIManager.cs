@@ -40,6 +40,7 @@ public sealed class UIManager : Component
         [T_UIItem.UID.LLIBRARY_VIEW] = LlibraryView.Rehearse,
         [T_UIItem.UID.TURRET_VIEW] = TurretView.Rehearse,
         [T_UIItem.UID.SIGNIN_VIEW] = SigninView.Rehearse,
+        [T_UIItem.UID.SHOP_VIEW] = ShopView.Rehearse,
     };
 
     private readonly List<UIBaseWindow> windows = [];

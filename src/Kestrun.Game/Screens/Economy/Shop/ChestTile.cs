@@ -38,7 +38,7 @@ public abstract class ChestTile : OfferTile
     protected void RefreshInASecond()
     {
         // A video's reward can arrive after the shop has gone.
-        if (IsRunning)
+        if (IsRunning && !IsRehearsed)
             timekey.Once(1, () => Show());
     }
 }

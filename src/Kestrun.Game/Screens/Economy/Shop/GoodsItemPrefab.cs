@@ -46,6 +46,9 @@ public sealed class GoodsItemPrefab : OfferTile
         });
     }
 
+    /// <summary>Shows the card on a tile of an unseen copy of the shop, as an opening that rolled it would, and nothing else.</summary>
+    internal void Rehearse(T_shop offer, T_science card) => ShowScience(offer, card);
+
     protected override void Refresh(T_shop offer)
     {
         bool isFree = index == OfferType.FirstCard;

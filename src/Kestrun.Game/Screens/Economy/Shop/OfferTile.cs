@@ -10,12 +10,26 @@ public abstract class OfferTile : Component
 
     public T_shop? shopGoods { get; private set; }
 
+    /// <summary>Whether the tile lies in an unseen copy of the shop, which is shown once and then destroyed.</summary>
+    protected bool IsRehearsed { get; private set; }
+
     public T_shop? SetData(int v)
     {
         index = v;
         shopGoods = ShopCtrl.Instance.FindPriorityGoods(v);
         Owner.SetActive(shopGoods is not null);
         return shopGoods is null ? null : Show();
+    }
+
+    /// <summary>
+    /// Shows the offer of that type on a tile of an unseen copy of the shop, as an opening would, but keeps no timer. It is
+    /// for the tiles whose offer is not rolled.
+    /// </summary>
+    internal void Rehearse(int type)
+    {
+        (IsRehearsed, index, shopGoods) = (true, type, ShopCtrl.Instance.FindPriorityGoods(type));
+        if (shopGoods is { } offer)
+            Refresh(offer);
     }
 
     public T_shop? Show()

@@ -87,6 +87,39 @@ public sealed partial class ShopViewPrefab : Component
             StartStep(PlayOpening());
     }
 
+    /// <summary>
+    /// Shows, in an unseen copy of the shop, what an opening would: the offers, and the countdown of an opening that brings new
+    /// cards. The cards are rolled as the shop opens, so the copy shows one of each chain instead, at each level in turn, on
+    /// copies of its tiles. Nothing is rolled, no timer is kept and the save is left as it was.
+    /// </summary>
+    internal void Rehearse()
+    {
+        SetUpDiamondOffer();
+        if (good_diamond is { } diamonds)
+        {
+            txt_daimondfreecout.Text = diamonds.UsesLeftText();
+            new FreeLooks(go_emptyDaimond, go_disativeDaimond, go_activeDaimond, txt_daimondfreetime).Show(diamonds);
+        }
+        for (int i = 0; i < Tiles.Length; i++)
+        {
+            if (Tiles[i] is not GoodsItemPrefab)
+                Tiles[i].Rehearse(OfferType.FreeChest + i);
+        }
+        T_science[] chains = [.. Config.science.itemData.Values.GroupBy(card => card.Group)
+            .Select((chain, i) => chain.ElementAt(i % chain.Count()))];
+        for (int i = 0; i < chains.Length; i++)
+        {
+            GoodsItemPrefab tile = Cards[i % Cards.Length];
+            if (i >= Cards.Length)
+                tile = tile.Owner.Clone(tile.Owner.Parent).Require<GoodsItemPrefab>();
+            if (ShopCtrl.Instance.FindPriorityGoods(OfferType.FirstCard + i % Cards.Length) is { } offer)
+                tile.Rehearse(offer, chains[i]);
+        }
+        int seconds = SecondsToNewCards();
+        txt_fresh_goods_cd.Text = Config.tips.Text(T_tips.UID.tips_item_refresh)
+            + OfferTile.GreenClock(seconds > 0 ? seconds : RefreshSeconds);
+    }
+
     /// <summary>Shows the four technology offers again.</summary>
     public void ShowGood()
     {
@@ -167,11 +200,11 @@ public sealed partial class ShopViewPrefab : Component
         || PlayerSaveData.Instance.isOpenGuide(guide.Guide_type)
         || PlayerSaveData.Instance.maxLevel > guide.Guide_level;
 
-    private static int SecondsToNewCards()
-    {
-        int period = Config.config.Int(T_config.NAME.science_refresh_time) * 3600;
-        return Math.Max(0, PlayerSaveData.Instance.refreshShopTimeStamp + period - TimeTool.GetServerTimeStamp());
-    }
+    /// <summary>How long the technology offers stay, from one refresh to the next.</summary>
+    private static int RefreshSeconds => Config.config.Int(T_config.NAME.science_refresh_time) * 3600;
+
+    private static int SecondsToNewCards() =>
+        Math.Max(0, PlayerSaveData.Instance.refreshShopTimeStamp + RefreshSeconds - TimeTool.GetServerTimeStamp());
 
     private void ShowGroups()
     {
