@@ -6,11 +6,13 @@ namespace Kestrun.Engine.Widgets;
 public sealed class WidgetTree
 {
     private readonly List<WidgetEntry> entries = [];
+    private readonly List<Entrance> entrances = [];
 
     /// <summary>Everything under the canvases, back to front. The span is good until the next call.</summary>
     public ReadOnlySpan<WidgetEntry> Collect()
     {
         entries.Clear();
+        entrances.Clear();
         foreach (Canvas canvas in ComponentSet<Canvas>.Current)
         {
             if (canvas.IsRoot)
@@ -23,7 +25,20 @@ public sealed class WidgetTree
     /// <summary>What the last <see cref="Collect"/> gave, good until the next call.</summary>
     public ReadOnlySpan<WidgetEntry> Collected => CollectionsMarshal.AsSpan(entries);
 
-    private static WidgetContext Inherit(in WidgetContext context, Component component) => component switch
+    /// <summary>
+    /// Notes that the widgets of the last <see cref="Collect"/> are being drawn, and tells whether those that are entering
+    /// wait for the next frame. The first drawing of a frame decides that, for each entrance: they wait if
+    /// <paramref name="waits"/> says so.
+    /// </summary>
+    public bool AdmitEntering(bool waits)
+    {
+        bool left = false;
+        foreach (Entrance entrance in entrances)
+            left |= entrance.Admit(waits);
+        return left;
+    }
+
+    private WidgetContext Inherit(in WidgetContext context, Component component) => component switch
     {
         FadeGroup group => context with
         {
@@ -33,12 +48,19 @@ public sealed class WidgetTree
         },
         Rehearsal => context with { Alpha = 0, TakesHits = false, Rehearsed = true },
         KeptPictures => context with { Kept = true },
+        Entrance { IsEntering: true } entrance => Enter(context, entrance),
         ClipArea area => context with { Clip = context.Clip.Intersect(area.Placement.ScreenRect) },
         Canvas { OverrideSorting: true } canvas => context with { SortOrder = canvas.SortOrder, Clip = Canvas.Screen },
         Control { Interactable: false, GreysOut: true } => context with { Grey = true },
         Control { Sunk: > 0 } control => context with { Pressed = control.Sunk, Nudge = control.Nudge * context.Nudge },
         _ => context,
     };
+
+    private WidgetContext Enter(in WidgetContext context, Entrance entrance)
+    {
+        entrances.Add(entrance);
+        return context with { Entering = true };
+    }
 
     private void Visit(SceneObject node, WidgetContext context)
     {

@@ -97,11 +97,16 @@ public sealed class FrameRenderer(GL gl) : IDisposable
         widgets.ReleaseIfDue();
         // Only under a window that holds the world: under the loading screen the world is drawn on, so that a new map's
         // scenery is painted while it loads, in the room that the loading frees for it.
-        WorldWasHidden = widgets.HideTheScreen(height, LeavesOutHidden && Camera.WorldIsStill);
+        WorldWasHidden = widgets.HideTheScreen(height, Camera.WorldIsStill, LeavesOutHidden);
         ShowedHeldWorld = !WorldWasHidden && worldIsHeld && world.LooksAsLastDrawn;
-        // The frame in which the world comes to stand still, as a window opens over it, draws it anew under the window's new
-        // labels: their glyphs are sent first, since glyphs taken after the world wait for it to be finished.
-        if (!WorldWasHidden && !ShowedHeldWorld && Camera.WorldIsStill)
+        // The frame in which the world comes to stand still, as a window opens over it, draws it anew to hold it, and leaves
+        // the window for the next frame, which shows the held picture under it: the world and a window in one frame cost
+        // software GL up to two battle frames. A window that covers the screen hides the world instead, and is drawn at once.
+        bool holdsWorldAnew = !WorldWasHidden && !ShowedHeldWorld && Camera.WorldIsStill;
+        widgets.AdmitEntering(holdsWorldAnew && !widgets.ScreenIsCovered);
+        // That frame's other new labels have their glyphs sent first, since glyphs taken after the world wait for it to be
+        // finished.
+        if (holdsWorldAnew)
             widgets.DrawNewGlyphs(height);
         if (WorldWasHidden)
         {

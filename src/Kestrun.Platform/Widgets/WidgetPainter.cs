@@ -61,6 +61,12 @@ public sealed class WidgetPainter(Func<string, nint> findFunction) : IDisposable
     /// <summary>The first of this frame's widgets that is seen: those before it lie under a picture that hides the screen.</summary>
     private int firstSeen;
 
+    /// <summary>Whether this frame leaves out the widgets of a branch that has just come on screen, for the next frame to draw.</summary>
+    private bool leavesOutEntering;
+
+    /// <summary>Whether one of the widgets that <see cref="HideTheScreen"/> collected paints over the whole screen.</summary>
+    public bool ScreenIsCovered { get; private set; }
+
     /// <summary>
     /// Collects this frame's widgets and tells whether one of them paints over the whole screen, so that nothing under it,
     /// the world included, need be drawn. It is called before the world is drawn; <see cref="Draw(uint, int, int)"/> then
@@ -68,24 +74,37 @@ public sealed class WidgetPainter(Func<string, nint> findFunction) : IDisposable
     /// </summary>
     /// <param name="height">The frame's height in pixels.</param>
     /// <param name="leavesOut">Whether to leave out what lies under such a picture; if not, all is drawn.</param>
-    public bool HideTheScreen(int height, bool leavesOut = true)
+    /// <param name="looks">Whether to look for such a picture at all.</param>
+    public bool HideTheScreen(int height, bool looks, bool leavesOut = true)
     {
         ReadOnlySpan<WidgetEntry> entries = Runtime.Current.Get<WidgetTree>().Collect();
         collected = true;
         firstSeen = 0;
-        if (context is null || !leavesOut)
+        ScreenIsCovered = false;
+        if (context is null || !looks)
             return false;
         float density = height / Canvas.Screen.Height;
         for (int i = entries.Length - 1; i >= 0; i--)
         {
             if (Hides(entries[i], density))
             {
-                firstSeen = i;
-                return true;
+                ScreenIsCovered = true;
+                if (leavesOut)
+                    firstSeen = i;
+                return leavesOut;
             }
         }
         return false;
     }
+
+    /// <summary>
+    /// Decides, for the widgets collected by <see cref="HideTheScreen"/>, whether those of a branch that has just come on
+    /// screen are left for the next frame: the first drawing of a frame decides, from <paramref name="waits"/>, and the
+    /// others in the same frame do as it did.
+    /// </summary>
+    /// <returns>Whether they are left out.</returns>
+    public bool AdmitEntering(bool waits) =>
+        leavesOutEntering = Runtime.Current.Get<WidgetTree>().AdmitEntering(waits);
 
     /// <summary>
     /// Draws out of sight, and sends, the labels of this frame that may take glyphs that the graphics context does not hold.
@@ -106,7 +125,7 @@ public sealed class WidgetPainter(Func<string, nint> findFunction) : IDisposable
         {
             (Component component, WidgetContext inherited) = entries[i];
             if (component is not Label { Alpha: > 0 } label || label.Text.Length == 0 || inherited.Rehearsed
-                || inherited.Alpha <= 0 || inherited.Clip.IsEmpty)
+                || inherited.Alpha <= 0 || inherited.Clip.IsEmpty || (inherited.Entering && leavesOutEntering))
                 continue;
             Matrix3x2 toScreen = label.Placement.ToScreen * inherited.Nudge;
             if (toScreen.GetDeterminant() == 0
@@ -237,7 +256,7 @@ public sealed class WidgetPainter(Func<string, nint> findFunction) : IDisposable
                     Prepare(visual, screenToPixels);
                 continue;
             }
-            if (i < seen || inherited.Alpha <= 0 || inherited.Clip.IsEmpty)
+            if (i < seen || inherited.Alpha <= 0 || inherited.Clip.IsEmpty || (inherited.Entering && leavesOutEntering))
                 continue;
             if (inherited.Clip != clip)
             {
@@ -271,7 +290,7 @@ public sealed class WidgetPainter(Func<string, nint> findFunction) : IDisposable
         foreach ((Component component, WidgetContext inherited) in entries)
         {
             if (component is not Visual { Alpha: > 0 } visual || visual is Label || inherited.Rehearsed
-                || inherited.Alpha <= 0 || inherited.Clip.IsEmpty)
+                || inherited.Alpha <= 0 || inherited.Clip.IsEmpty || (inherited.Entering && leavesOutEntering))
                 continue;
             Matrix3x2 toScreen = visual.Placement.ToScreen * inherited.Nudge;
             if (toScreen.GetDeterminant() == 0 || visual.Placement.Rect.Transform(toScreen).Intersect(inherited.Clip).IsEmpty)

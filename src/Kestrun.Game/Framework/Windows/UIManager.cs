@@ -188,6 +188,10 @@ public sealed class UIManager : Component
         view.Owner.MoveToLast();
         receive?.Invoke(view);
         view.SetShow(true);
+        // A window that holds the battle is drawn from the frame after: the frame in which it opens draws the battle once more,
+        // to hold its picture, and the window is drawn over that picture.
+        if (row is { IsShowBlue: true, Uid: not T_UIItem.UID.GUIDE_VIEW })
+            view.Owner.GetOrAdd<Entrance>().Enter();
 
         if (existing is not null)
             RemoveOrderUI(view);
