@@ -8,7 +8,7 @@ public sealed class UnseenCopyTests
     private const int Level = 12;
 
     public static TheoryData<T_UIItem.UID> FilledWindows =>
-        [T_UIItem.UID.TURRET_VIEW, T_UIItem.UID.SIGNIN_VIEW, T_UIItem.UID.SHOP_VIEW];
+        [T_UIItem.UID.TURRET_VIEW, T_UIItem.UID.SIGNIN_VIEW, T_UIItem.UID.SHOP_VIEW, T_UIItem.UID.MISSION_VIEW];
 
     /// <summary>
     /// A copy holds every picture that the opening shows, and filling it changes nothing in the game: not the save, not the
@@ -34,26 +34,30 @@ public sealed class UnseenCopyTests
             SceneObject window = UIManager.Instance.GetUI(id)!.Owner;
             HashSet<Sprite> shown =
                 [.. window.SelfAndDescendants().Where(part => part.ActiveInHierarchy).Select(Picture).OfType<Sprite>()];
-            Assert.Contains(shown, sprite => sprite is ModelIcon);
-            Assert.Subset(copy.SelfAndDescendants().Select(Picture).OfType<Sprite>().ToHashSet(), shown);
+            // What the window's code puts in it: the turrets' and gifts' icons, the missions' rows.
+            Assert.Contains(shown, sprite => !Pictures(Template(id)).Contains(sprite));
+            Assert.Subset(Pictures(copy), shown);
         }
     }
 
+    public static TheoryData<T_UIItem.UID> WindowsWithFilledText => [T_UIItem.UID.SHOP_VIEW, T_UIItem.UID.MISSION_VIEW];
+
     /// <summary>
-    /// The shop's copy shows every glyph of the opening's text, at its size, weight and outline, though the opening rolls the
+    /// A copy shows every glyph of the opening's text, at its size, weight and outline, though the shop's opening rolls the
     /// technology cards that it offers; and it leaves no timer behind.
     /// </summary>
-    [Fact]
-    public void TheShopsCopyShowsEveryGlyphOfItsOpening()
+    [Theory]
+    [MemberData(nameof(WindowsWithFilledText))]
+    public void ACopyShowsEveryGlyphOfItsOpening(T_UIItem.UID id)
     {
         using GameDriver game = new SavedGame(Level).Start();
         int timers = TimerManager.instance.Count;
-        HashSet<(int, float, FontWeight, float)> rehearsed = [.. Glyphs(Fill(T_UIItem.UID.SHOP_VIEW), hidden: true)];
+        HashSet<(int, float, FontWeight, float)> rehearsed = [.. Glyphs(Fill(id), hidden: true)];
         Assert.Equal(timers, TimerManager.instance.Count);
 
-        UIManager.Instance.OpenPanel(T_UIItem.UID.SHOP_VIEW);
+        UIManager.Instance.OpenPanel(id);
         game.Tick();
-        var shown = Glyphs(UIManager.Instance.GetUI(T_UIItem.UID.SHOP_VIEW)!.Owner, hidden: false).ToHashSet();
+        var shown = Glyphs(UIManager.Instance.GetUI(id)!.Owner, hidden: false).ToHashSet();
         Assert.Contains(shown, glyph => glyph.Item1 is >= '0' and <= '9');
         Assert.Subset(rehearsed, shown);
     }
@@ -70,18 +74,26 @@ public sealed class UnseenCopyTests
 
     private static Sprite? Picture(SceneObject part) => part.Get<Image>() is { Enabled: true } image ? image.Sprite : null;
 
+    private static HashSet<Sprite> Pictures(SceneObject window) =>
+        [.. window.SelfAndDescendants().Select(Picture).OfType<Sprite>()];
+
+    private static SceneObject Template(T_UIItem.UID id)
+    {
+        T_UIItem row = Config.UIItem.GetData(id)!;
+        return CoreMgr.assetBundle.LoadGameObject(BundleName.WindowPrefix + row.Assetbundle,
+            row.Res.Replace(row.Assetbundle + "/", ""))!;
+    }
+
     /// <summary>A copy of the window's template, filled as loading fills it.</summary>
     private static SceneObject Fill(T_UIItem.UID id)
     {
-        T_UIItem row = Config.UIItem.GetData(id)!;
-        SceneObject template = CoreMgr.assetBundle.LoadGameObject(BundleName.WindowPrefix + row.Assetbundle,
-            row.Res.Replace(row.Assetbundle + "/", ""))!;
-        SceneObject copy = template.Clone(UIManager.Instance.GetChildLayer);
+        SceneObject copy = Template(id).Clone(UIManager.Instance.GetChildLayer);
         copy.Add<Rehearsal>();
         Action<SceneObject> fill = id switch
         {
             T_UIItem.UID.TURRET_VIEW => TurretView.Rehearse,
             T_UIItem.UID.SIGNIN_VIEW => SigninView.Rehearse,
+            T_UIItem.UID.MISSION_VIEW => MissionView.Rehearse,
             _ => ShopView.Rehearse,
         };
         fill(copy);

@@ -41,6 +41,7 @@ public sealed class UIManager : Component
         [T_UIItem.UID.TURRET_VIEW] = TurretView.Rehearse,
         [T_UIItem.UID.SIGNIN_VIEW] = SigninView.Rehearse,
         [T_UIItem.UID.SHOP_VIEW] = ShopView.Rehearse,
+        [T_UIItem.UID.MISSION_VIEW] = MissionView.Rehearse,
     };
 
     private readonly List<UIBaseWindow> windows = [];

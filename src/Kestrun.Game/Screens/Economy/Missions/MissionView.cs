@@ -9,8 +9,12 @@ public sealed class MissionView : UIBaseWindow
     private const int AchievementKind = 2;
     private const string DailyColumn = "Body/dailymissionObject/";
     private const string AchievementColumn = "Body/achievementmissionObject/";
+    private const string DailyList = DailyColumn + "go_content1";
+    private const string AchievementList = AchievementColumn + "go_content2";
     private const float Rise = 150;
     private const float RiseSeconds = 0.3f;
+
+    private static readonly (int Kind, string List)[] Lists = [(DailyKind, DailyList), (AchievementKind, AchievementList)];
 
     private readonly List<MissionItem> missionItems1 = [];
     private readonly List<MissionItem> missionItems2 = [];
@@ -33,8 +37,8 @@ public sealed class MissionView : UIBaseWindow
     public override void OnShow()
     {
         base.OnShow();
-        sc_scroll1 = Swap<ScrollView>(DailyColumn + "go_content1");
-        sc_scroll2 = Swap<ScrollView>(AchievementColumn + "go_content2");
+        sc_scroll1 = Swap<ScrollView>(DailyList);
+        sc_scroll2 = Swap<ScrollView>(AchievementList);
         (go_container1, go_container2) = (sc_scroll1.Content.Owner, sc_scroll2.Content.Owner);
         go_claimButton = SwapChild("Body/go_claimButton");
         go_claimButton2 = SwapChild("Body/go_claimButton2");
@@ -103,17 +107,43 @@ public sealed class MissionView : UIBaseWindow
         base.OnDisable();
     }
 
-    private void Fill(int kind, List<MissionItem> items, SceneObject container)
+    /// <summary>
+    /// Lays the rows of an opening in an unseen copy of the window, by the rows' own code, so that the renderer makes their
+    /// pictures and glyphs ready before the first opening: they were made in the frame in which the first list fades in,
+    /// some 4 ms. Nothing is claimed or saved.
+    /// </summary>
+    internal static void Rehearse(SceneObject copy)
     {
-        // The furthest along first, ties in the table's order: sorted by hand, since the library's ordering by a number is
-        // code that the runtime compiles, and did so in the window's first frame.
+        if (CoreMgr.assetBundle.LoadGameObject(BundleName.MainFight, nameof(MissionItem)) is not { } template)
+            return;
+        foreach ((int kind, string list) in Lists)
+        {
+            if (copy.Find(list)?.Get<ScrollView>() is not { } scroll)
+                continue;
+            foreach (DailyInfo mission in Sorted(kind))
+            {
+                MissionItem row = template.Clone(scroll.Content.Owner).Add<MissionItem>();
+                row.OnShow();
+                row.SetData(mission);
+            }
+        }
+    }
+
+    private void Fill(int kind, List<MissionItem> items, SceneObject container) =>
+        UIUtil.CreateObjectPool(Sorted(kind), items, container, nameof(MissionItem), BundleName.MainFight, this);
+
+    /// <summary>The missions of a kind, the furthest along first, ties in the table's order.</summary>
+    private static List<DailyInfo> Sorted(int kind)
+    {
+        // Sorted by hand, since the library's ordering by a number is code that the runtime compiles, and did so in the
+        // window's first frame.
         List<DailyInfo> missions = Missions.Filtration(DailyInfo.TabFilter, kind);
         for (int i = 1; i < missions.Count; i++)
         {
             for (int j = i; j > 0 && missions[j - 1].GetState2().CompareTo(missions[j].GetState2()) < 0; j--)
                 (missions[j - 1], missions[j]) = (missions[j], missions[j - 1]);
         }
-        UIUtil.CreateObjectPool(missions, items, container, nameof(MissionItem), BundleName.MainFight, this);
+        return missions;
     }
 
     private void ShowBtn()
