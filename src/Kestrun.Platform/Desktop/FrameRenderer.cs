@@ -4,12 +4,25 @@ using Silk.NET.OpenGL;
 namespace Kestrun.Platform;
 
 /// <summary>Draws the current game: its world, then its widgets.</summary>
-public sealed class FrameRenderer(GL gl) : IDisposable
+public sealed class FrameRenderer : IDisposable
 {
-    private readonly WorldRenderer world = new(gl);
-    private readonly WidgetPainter widgets = new(GlWindow.FindFunction);
+    private readonly GL gl;
+    private readonly WorldRenderer world;
 
-    private readonly bool isSoftware = SoftwareGl.IsBehind(gl);
+    /// <summary>Where the widgets draw out of sight, with the attachments of <see cref="finished"/>.</summary>
+    private readonly RenderTarget outOfSight;
+    private readonly WidgetPainter widgets;
+    private readonly bool isSoftware;
+
+    public FrameRenderer(GL gl)
+    {
+        this.gl = gl;
+        world = new WorldRenderer(gl);
+        outOfSight = new RenderTarget(gl, WidgetPainter.OutOfSightSide, WidgetPainter.OutOfSightSide, 0);
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+        widgets = new WidgetPainter(GlWindow.FindFunction, outOfSight.Handle);
+        isSoftware = SoftwareGl.IsBehind(gl);
+    }
 
     // Multisampling doubles the frame time of software GL.
     private int Samples => isSoftware ? 0 : 4;
@@ -75,6 +88,7 @@ public sealed class FrameRenderer(GL gl) : IDisposable
     public void Dispose()
     {
         widgets.Dispose();
+        outOfSight.Dispose();
         world.Dispose();
         finished?.Dispose();
         multisampled?.Dispose();

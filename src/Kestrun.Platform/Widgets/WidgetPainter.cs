@@ -4,7 +4,11 @@ namespace Kestrun.Platform;
 
 /// <summary>Draws the current game's canvases over whatever a GL framebuffer holds.</summary>
 /// <param name="findFunction">Looks up a GL function of the current context.</param>
-public sealed class WidgetPainter(Func<string, nint> findFunction) : IDisposable
+/// <param name="outOfSightFramebuffer">
+/// A framebuffer of <see cref="OutOfSightSide"/> pixels a side, with the same attachments as those that the widgets are drawn
+/// to, for drawing out of sight: software GL makes its way of drawing each kind of picture anew for each kind of target.
+/// </param>
+public sealed class WidgetPainter(Func<string, nint> findFunction, uint outOfSightFramebuffer) : IDisposable
 {
     private const int StencilBits = 8;
     private const float PressedShade = 0.14f;
@@ -17,8 +21,8 @@ public sealed class WidgetPainter(Func<string, nint> findFunction) : IDisposable
     /// <summary>How often what the C library keeps of freed memory goes back to the system, as windows come and go.</summary>
     private const double ReturnSeconds = 10;
 
-    /// <summary>The side of the picture on which rehearsed labels are drawn, in pixels.</summary>
-    private const int RehearsalSide = 256;
+    /// <summary>The side of the picture on which rehearsed labels and pictures are drawn, in pixels.</summary>
+    public const int OutOfSightSide = 256;
 
     /// <summary>
     /// How far short of the screen's edge, in pixels, a picture may end and still be taken to cover it, for the rounding of
@@ -315,9 +319,18 @@ public sealed class WidgetPainter(Func<string, nint> findFunction) : IDisposable
             DrawOutOfSight(rehearsal, label, toScreen, screenToPixels);
     }
 
-    /// <summary>A picture for drawing out of sight, for the glyphs or the programs that its drawing makes ready.</summary>
-    private SKSurface? OutOfSight() =>
-        SKSurface.Create(context, true, new SKImageInfo(RehearsalSide, RehearsalSide, SKColorType.Rgba8888));
+    /// <summary>
+    /// A picture for drawing out of sight, for the glyphs or the ways of drawing that its drawing makes ready. It lies over the
+    /// framebuffer that was given for that, which every such picture shares, since what they hold is never read. On a picture
+    /// of Skia's own, with no depth and stencil, software GL made none of the ways of drawing that the screen then needed: a
+    /// window's first frames made them, up to 120 ms each where the driver had none stored from an earlier start.
+    /// </summary>
+    private SKSurface? OutOfSight()
+    {
+        var info = new GRGlFramebufferInfo(outOfSightFramebuffer, SKColorType.Rgba8888.ToGlSizedFormat());
+        using var backend = new GRBackendRenderTarget(OutOfSightSide, OutOfSightSide, 0, StencilBits, info);
+        return SKSurface.Create(context, backend, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+    }
 
     /// <summary>Draws a label as it would be shown, but moved onto a picture drawn out of sight.</summary>
     private void DrawOutOfSight(SKSurface picture, Label label, in Matrix3x2 toScreen, in Matrix3x2 screenToPixels)
