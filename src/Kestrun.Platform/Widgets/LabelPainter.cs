@@ -15,6 +15,12 @@ internal sealed class LabelPainter : IDisposable
     /// <summary>The sizes at which a text that is growing or shrinking is drawn, in steps to a doubling.</summary>
     private const float ScaleSteps = 16;
 
+    /// <summary>
+    /// The size, of a label's own, of the step just below it. A label that pops in with its window is first drawn at it: that
+    /// frame follows the window's opening frame, which leaves the window out but notes its labels' sizes.
+    /// </summary>
+    public static readonly float StepBelow = MathF.Pow(2, -1 / ScaleSteps);
+
     private readonly ConditionalWeakTable<TextLayout, ShapedText> shaped = [];
     private readonly SKFont font = new() { Hinting = SKFontHinting.None, Subpixel = false, Edging = SKFontEdging.Antialias };
     private readonly SKPaint paint = new() { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
@@ -23,7 +29,10 @@ internal sealed class LabelPainter : IDisposable
     private readonly List<SKPoint> points = [];
 
     /// <param name="scale">How much the label is enlarged on the screen, which the canvas's matrix holds.</param>
-    public void Draw(SKCanvas canvas, Label label, SKRect area, WidgetLook look, float scale = 1)
+    /// <param name="density">Pixels to a unit of the screen, which the canvas's matrix holds too.</param>
+    /// <param name="step">A size to draw the label at, in place of its own, as if it were growing or shrinking.</param>
+    public void Draw(SKCanvas canvas, Label label, SKRect area, WidgetLook look, float scale = 1, float density = 1,
+        float? step = null)
     {
         TextLayout layout = label.Layout;
         ShapedText text = shaped.GetOrCreateValue(layout);
@@ -38,11 +47,9 @@ internal sealed class LabelPainter : IDisposable
             (text.Moving, text.Scale, text.Frame) = (text.Scale is { } last && last != scale, scale, Time.Frame);
         }
         int saved = canvas.Save();
-        if (text.Moving && scale > 0)
-        {
-            float stepped = MathF.Pow(2, MathF.Round(MathF.Log2(scale) * ScaleSteps) / ScaleSteps);
-            canvas.Scale(stepped / scale, stepped / scale, area.MidX, area.MidY);
-        }
+        if ((text.Moving || step is not null) && scale > 0)
+            DrawAtStep(canvas, area, step ?? MathF.Pow(2, MathF.Round(MathF.Log2(scale) * ScaleSteps) / ScaleSteps), scale,
+                density);
 
         Vector2 align = label.Align.Fraction();
         Vector2 spare = new Vector2(area.Width, area.Height) - layout.Size;
@@ -75,6 +82,17 @@ internal sealed class LabelPainter : IDisposable
     }
 
     /// <summary>
+    /// Notes the enlargement of a label that a frame leaves out, as if it had been drawn: when next drawn at another size, it
+    /// is drawn at a step.
+    /// </summary>
+    public void NoteLeftOut(Label label, float scale)
+    {
+        ShapedText text = shaped.GetOrCreateValue(label.Layout);
+        if (text.Frame != Time.Frame)
+            (text.Moving, text.Scale, text.Frame) = (false, scale, Time.Frame);
+    }
+
+    /// <summary>
     /// Whether drawing the label at that enlargement may take glyphs that the graphics context does not hold: it was not
     /// drawn in the frame before, or its text or its size changed since.
     /// </summary>
@@ -87,6 +105,24 @@ internal sealed class LabelPainter : IDisposable
         font.Dispose();
         paint.Dispose();
         builder.Dispose();
+    }
+
+    /// <summary>
+    /// Sets the canvas to draw at a step's size about the area's middle. The scale is set whole where the matrix neither turns
+    /// nor slants: multiplied onto the matrix, it came out a last bit apart from frame to frame, and each such size was a new
+    /// set of glyphs to draw.
+    /// </summary>
+    private static void DrawAtStep(SKCanvas canvas, SKRect area, float stepped, float scale, float density)
+    {
+        SKMatrix matrix = canvas.TotalMatrix;
+        if (matrix.SkewX != 0 || matrix.SkewY != 0 || matrix.Persp0 != 0 || matrix.Persp1 != 0)
+        {
+            canvas.Scale(stepped / scale, stepped / scale, area.MidX, area.MidY);
+            return;
+        }
+        SKPoint middle = matrix.MapPoint(area.MidX, area.MidY);
+        float x = MathF.CopySign(stepped * density, matrix.ScaleX), y = MathF.CopySign(stepped * density, matrix.ScaleY);
+        canvas.SetMatrix(new SKMatrix(x, 0, middle.X - x * area.MidX, 0, y, middle.Y - y * area.MidY, 0, 0, 1));
     }
 
     private static float CaretX(TextLayout layout, int index)

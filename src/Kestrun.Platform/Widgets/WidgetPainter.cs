@@ -260,6 +260,11 @@ public sealed class WidgetPainter(Func<string, nint> findFunction, uint outOfSig
                     Prepare(visual, screenToPixels);
                 continue;
             }
+            if (inherited.Entering && leavesOutEntering && component is Label left)
+            {
+                Matrix3x2 leftToScreen = left.Placement.ToScreen * inherited.Nudge;
+                labels.NoteLeftOut(left, new Vector2(leftToScreen.M11, leftToScreen.M12).Length());
+            }
             if (i < seen || inherited.Alpha <= 0 || inherited.Clip.IsEmpty || (inherited.Entering && leavesOutEntering))
                 continue;
             if (inherited.Clip != clip)
@@ -308,6 +313,7 @@ public sealed class WidgetPainter(Func<string, nint> findFunction, uint outOfSig
     /// <summary>
     /// Draws a rehearsed label out of sight, so that the glyphs of its text, at the size at which it would be shown, are drawn and
     /// stored by the graphics context ahead: a window's first frame would otherwise spend longer on its text than on the rest.
+    /// It is drawn at the step below that size too, at which a window that pops in is first drawn.
     /// </summary>
     private void RehearseText(Label label, in Matrix3x2 screenToPixels)
     {
@@ -315,8 +321,10 @@ public sealed class WidgetPainter(Func<string, nint> findFunction, uint outOfSig
         if (label.Text.Length == 0 || toScreen.GetDeterminant() == 0)
             return;
         rehearsal ??= OutOfSight();
-        if (rehearsal is not null)
-            DrawOutOfSight(rehearsal, label, toScreen, screenToPixels);
+        if (rehearsal is null)
+            return;
+        DrawOutOfSight(rehearsal, label, toScreen, screenToPixels);
+        DrawOutOfSight(rehearsal, label, toScreen, screenToPixels, LabelPainter.StepBelow);
     }
 
     /// <summary>
@@ -333,14 +341,16 @@ public sealed class WidgetPainter(Func<string, nint> findFunction, uint outOfSig
     }
 
     /// <summary>Draws a label as it would be shown, but moved onto a picture drawn out of sight.</summary>
-    private void DrawOutOfSight(SKSurface picture, Label label, in Matrix3x2 toScreen, in Matrix3x2 screenToPixels)
+    private void DrawOutOfSight(SKSurface picture, Label label, in Matrix3x2 toScreen, in Matrix3x2 screenToPixels,
+        float? step = null)
     {
         Matrix3x2 flip = Matrix3x2.CreateScale(1, -1);
         SKMatrix matrix = (flip * toScreen * screenToPixels).ToSkia();
         SKRect area = label.Placement.Rect.Transform(flip).ToSkia();
         SKRect seen = matrix.MapRect(area);
         picture.Canvas.SetMatrix(matrix.PostConcat(SKMatrix.CreateTranslation(-seen.Left, -seen.Top)));
-        labels.Draw(picture.Canvas, label, area, Unshaded, new Vector2(toScreen.M11, toScreen.M12).Length());
+        labels.Draw(picture.Canvas, label, area, Unshaded, new Vector2(toScreen.M11, toScreen.M12).Length(), screenToPixels.M11,
+            step);
     }
 
     /// <summary>
@@ -393,7 +403,7 @@ public sealed class WidgetPainter(Func<string, nint> findFunction, uint outOfSig
         float shade = 1 - PressedShade * inherited.Pressed;
         var look = new WidgetLook(new Color(shade, shade, shade, inherited.Alpha), inherited.Grey || visual.Grey);
         if (visual is Label label)
-            labels.Draw(canvas, label, area, look, new Vector2(toScreen.M11, toScreen.M12).Length());
+            labels.Draw(canvas, label, area, look, new Vector2(toScreen.M11, toScreen.M12).Length(), screenToPixels.M11);
         else if (!visual.Placement.Rect.Transform(toScreen).Intersect(inherited.Clip).IsEmpty)
             images.Draw(canvas, visual, area, look, screenToPixels.M11 * Magnification(toScreen));
     }

@@ -79,6 +79,21 @@ public sealed class AnimatorTests : IDisposable
     }
 
     [Fact]
+    public void SettlingShowsAClipsLastPoseAtOnceAndLeavesALoopAsItIs()
+    {
+        animator.Play("hit");
+        animator.Settle();
+        Assert.Equal(("hit", 1, 6, false), (animator.StateName, animator.NormalizedTime, body.LocalScale.X, body.ActiveSelf));
+        Run(frames: 1);
+        Assert.Equal(("idle", 2, true), (animator.StateName, body.LocalScale.X, body.ActiveSelf));
+
+        Run(frames: 12);
+        (float time, float y) = (animator.NormalizedTime, body.LocalPosition.Y);
+        animator.Settle();
+        Assert.Equal((time, y), (animator.NormalizedTime, body.LocalPosition.Y));
+    }
+
+    [Fact]
     public void AClipPlayerPlaysAClipOnceAtThatClipsSpeed()
     {
         animator.Enabled = false;

@@ -40,6 +40,29 @@ public sealed class LabelPainterTests
         frames.ForEach(frame => frame.Dispose());
     }
 
+    /// <summary>
+    /// A window that pops in is left out of its opening frame and first drawn in the next, a little smaller than its own size:
+    /// its labels must be drawn there at the step that its copy drew ahead, or their glyphs are drawn anew in that frame.
+    /// </summary>
+    [Fact]
+    public void ALabelLeftOutOfAnOpeningFrameIsFirstDrawnAtTheStepThatItsCopyDrew()
+    {
+        using var runtime = new Runtime();
+        runtime.Provide<IFontMetrics>(Fonts.Shared);
+        runtime.Tick();
+        using var ahead = new LabelPainter();
+        using SKBitmap copy = Drawn(ahead, LabelOf(), 1, LabelPainter.StepBelow);
+
+        using var painter = new LabelPainter();
+        (Label noted, Label unnoted) = (LabelOf(), LabelOf());
+        painter.NoteLeftOut(noted, 0.88f);
+        runtime.Tick();
+        using SKBitmap first = Drawn(painter, noted, 0.94f);
+        using SKBitmap exact = Drawn(painter, unnoted, 0.94f);
+        Assert.Equal(0, first.Differing(copy));
+        Assert.NotEqual(0, exact.Differing(copy));
+    }
+
     private static Label LabelOf()
     {
         var label = new SceneObject("label").Add<Label>();
@@ -49,13 +72,13 @@ public sealed class LabelPainterTests
     }
 
     /// <summary>Draws the label as the frame would, with the canvas enlarged by the label's scale about its middle.</summary>
-    private static SKBitmap Drawn(LabelPainter painter, Label label, float scale)
+    private static SKBitmap Drawn(LabelPainter painter, Label label, float scale, float? step = null)
     {
         var bitmap = new SKBitmap(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul);
         using var canvas = new SKCanvas(bitmap);
         canvas.Clear(SKColors.Black);
         canvas.Scale(scale, scale, Width / 2f, Height / 2f);
-        painter.Draw(canvas, label, SKRect.Create(Width, Height), Plain, scale);
+        painter.Draw(canvas, label, SKRect.Create(Width, Height), Plain, scale, step: step);
         return bitmap;
     }
 }

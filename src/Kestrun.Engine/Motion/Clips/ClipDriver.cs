@@ -25,6 +25,13 @@ public abstract class ClipDriver : Component
 
     protected override void OnDisable() => Runtime.Current.Get<ClipRunner>().Drivers.Remove(this);
 
+    /// <summary>Shows the current clip's last pose, as if it had played to its end. A looping clip is left as it is.</summary>
+    public void Settle()
+    {
+        if (!IsLooping && time < Length)
+            Advance((float)(Length - time));
+    }
+
     /// <summary>Starts a clip, or none. Its first pose shows with the frame's motion.</summary>
     private protected void Begin(AnimationClip? clip)
     {

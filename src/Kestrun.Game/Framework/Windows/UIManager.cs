@@ -25,6 +25,14 @@ public sealed class UIManager : Component
         T_UIItem.UID.OPTION_VIEW, T_UIItem.UID.DOUBLEATTACT_VIEW, T_UIItem.UID.DOUBLEGOLD_VIEW, T_UIItem.UID.SKILL_VIEW,
     ];
 
+    /// <summary>
+    /// Those of them that cover the whole screen. Such a window is drawn in the frame in which it opens, at its animations'
+    /// first pose, which its copy shows too. Any other is first drawn in the frame after, when its animations have begun: its
+    /// copy shows them at their end, as all its later frames show it.
+    /// </summary>
+    private static readonly T_UIItem.UID[] ScreenWindows =
+        [T_UIItem.UID.TURRET_VIEW, T_UIItem.UID.SHOP_VIEW, T_UIItem.UID.TECHNOLOGYSHOW_VIEW, T_UIItem.UID.MAP_VIEW];
+
     /// <summary>The templates of the items that those windows fill themselves with, by bundle.</summary>
     private static readonly (string Bundle, string Name)[] BattleItems =
     [
@@ -225,6 +233,8 @@ public sealed class UIManager : Component
             {
                 copy = Rehearse(template, LayerFor(row.Type), row.Clazz);
                 Fillings.GetValueOrDefault(row.Uid)?.Invoke(copy);
+                if (!ScreenWindows.Contains(row.Uid))
+                    copy.GetAllInChildren<ClipDriver>().ForEach(driver => driver.Settle());
             }
             yield return Wait.NextFrame;
             copy?.Destroy();
