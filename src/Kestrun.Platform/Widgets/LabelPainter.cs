@@ -15,6 +15,9 @@ internal sealed class LabelPainter : IDisposable
     /// <summary>The sizes at which a text that is growing or shrinking is drawn, in steps to a doubling.</summary>
     private const float ScaleSteps = 16;
 
+    /// <summary>How far apart, as a fraction, a matrix's two scales may lie for it to count as enlarging both ways alike.</summary>
+    private const float SameScale = 1e-4f;
+
     /// <summary>
     /// The size, of a label's own, of the step just below it. A label that pops in with its window is first drawn at it: that
     /// frame follows the window's opening frame, which leaves the window out but notes its labels' sizes.
@@ -109,13 +112,14 @@ internal sealed class LabelPainter : IDisposable
 
     /// <summary>
     /// Sets the canvas to draw at a step's size about the area's middle. The scale is set whole where the matrix neither turns
-    /// nor slants: multiplied onto the matrix, it came out a last bit apart from frame to frame, and each such size was a new
-    /// set of glyphs to draw.
+    /// nor slants nor stretches one way more than the other: multiplied onto the matrix, it came out a last bit apart from
+    /// frame to frame, and each such size was a new set of glyphs to draw.
     /// </summary>
     private static void DrawAtStep(SKCanvas canvas, SKRect area, float stepped, float scale, float density)
     {
         SKMatrix matrix = canvas.TotalMatrix;
-        if (matrix.SkewX != 0 || matrix.SkewY != 0 || matrix.Persp0 != 0 || matrix.Persp1 != 0)
+        if (matrix.SkewX != 0 || matrix.SkewY != 0 || matrix.Persp0 != 0 || matrix.Persp1 != 0
+            || MathF.Abs(MathF.Abs(matrix.ScaleX) - MathF.Abs(matrix.ScaleY)) > SameScale * MathF.Abs(matrix.ScaleX))
         {
             canvas.Scale(stepped / scale, stepped / scale, area.MidX, area.MidY);
             return;
