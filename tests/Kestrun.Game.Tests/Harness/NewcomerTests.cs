@@ -69,6 +69,27 @@ public sealed class NewcomerTests
         Assert.Equal(1, Turrets());
     }
 
+    [Fact]
+    public void ANewcomerKeepsItsPaceWhenTheDateIsSetBackInTheMiddleOfALevel()
+    {
+        using GameDriver game = new SavedGame(level: 18).WithGold(1_000_000).Start();
+        var bot = new Bot(game, PlayStyle.Newcomer);
+        int gestures = 0;
+        game.AfterFrame = () => gestures += Mouse.WentDown(MouseButton.Left) ? 1 : 0;
+
+        // Past the windows of its first minute, it buys and merges at its own pace.
+        StepFor(game, bot, seconds: 90);
+        for (int before = gestures, steps = 0; gestures == before && steps < 30; steps++)
+            bot.Step();
+        int made = gestures;
+
+        game.Clock.SetDate(game.Clock.GetUtcNow().AddMonths(-1));
+        StepFor(game, bot, seconds: 2);
+        Assert.Equal(made, gestures);
+        StepFor(game, bot, seconds: 1.5);
+        Assert.Equal(made + 1, gestures);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -88,8 +109,8 @@ public sealed class NewcomerTests
 
     private static void StepFor(GameDriver game, Bot bot, double seconds)
     {
-        DateTimeOffset end = game.Clock.GetUtcNow().AddSeconds(seconds);
-        while (game.Clock.GetUtcNow() < end)
+        TimeSpan end = game.Clock.Running + TimeSpan.FromSeconds(seconds);
+        while (game.Clock.Running < end)
             bot.Step();
     }
 }

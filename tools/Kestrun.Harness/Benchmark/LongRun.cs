@@ -32,12 +32,12 @@ internal sealed class LongRun(TimeSpan playing)
         {
             if (map > 0)
                 JumpTo(game, FirstLevelOfNextMap());
-            DateTimeOffset start = game.Clock.GetUtcNow();
+            TimeSpan start = game.Clock.Running;
             bool looked = false;
-            while (game.Clock.GetUtcNow() - start < share)
+            while (game.Clock.Running - start < share)
             {
                 bot.Step();
-                if (!looked && game.Clock.GetUtcNow() - start > share / 2 && UIManager.Instance.GetIsMainShow()
+                if (!looked && game.Clock.Running - start > share / 2 && UIManager.Instance.GetIsMainShow()
                     && Pointers.HitAt(Canvas.Screen.Center) is null)
                 {
                     LookAtEveryWindow(game);

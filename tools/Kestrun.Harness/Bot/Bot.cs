@@ -78,7 +78,7 @@ public sealed class Bot
         }
 
         // Every window has a blocker, so what lies over the middle of the screen is the one in front.
-        if (hands.Now - hands.LastGesture >= pace)
+        if (hands.SinceLastGesture >= pace)
         {
             if (Pointers.HitAt(Canvas.Screen.Center) is not { } cover)
                 _ = heeded.Any(habit => habit.InBattle());

@@ -5,11 +5,16 @@ internal sealed class Hands(GameDriver game)
 {
     private const float WheelNotches = 3;
 
-    /// <summary>The time of day, which goes on across restarts.</summary>
-    public DateTimeOffset Now => game.Clock.GetUtcNow();
+    private TimeSpan? lastGesture;
 
-    /// <summary>When the last tap, drag or turn of the wheel was made.</summary>
-    public DateTimeOffset LastGesture { get; private set; } = DateTimeOffset.MinValue;
+    /// <summary>
+    /// The game's running time, by which the bot's patience is measured. It goes on across restarts and absences, but a date
+    /// set back or forward does not move it, as it does not move a player's.
+    /// </summary>
+    public TimeSpan Now => game.Clock.Running;
+
+    /// <summary>How long ago the last tap, drag or turn of the wheel was made.</summary>
+    public TimeSpan SinceLastGesture => lastGesture is { } last ? Now - last : TimeSpan.MaxValue;
 
     /// <summary>Clicks the target, or else scrolls its list towards it.</summary>
     public bool Tap(SceneObject? target)
@@ -19,13 +24,13 @@ internal sealed class Hands(GameDriver game)
         if (Aim.CanReach(target))
         {
             game.Click(target);
-            LastGesture = Now;
+            lastGesture = Now;
             return true;
         }
         if (target.GetInParent<ScrollView>()?.Viewport.ScreenRect is not { } list)
             return false;
         game.Wheel(list.Center, Math.Sign(Placement.Of(target).ScreenRect.Center.Y - list.Center.Y) * WheelNotches);
-        LastGesture = Now;
+        lastGesture = Now;
         return true;
     }
 
@@ -43,7 +48,7 @@ internal sealed class Hands(GameDriver game)
         if (!Aim.CanReach(from.Owner) || !Aim.CanReach(to.Owner))
             return false;
         game.Drag(from, to);
-        LastGesture = Now;
+        lastGesture = Now;
         return true;
     }
 }

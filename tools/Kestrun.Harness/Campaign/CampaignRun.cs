@@ -71,9 +71,9 @@ public sealed class CampaignRun(int seed, PlayStyle style = PlayStyle.Expert, bo
         };
         while (levels.Count < lastLevel && !bot.Progress.IsCampaignWon && !HasGivenUp)
         {
-            DateTimeOffset before = game.Clock.GetUtcNow();
+            TimeSpan before = game.Clock.Running;
             bot.Step();
-            played += game.Clock.GetUtcNow() - before;
+            played += game.Clock.Running - before;
             if (UIManager.Instance.GetIsMainShow() && Pointers.HitAt(Canvas.Screen.Center) is null)
                 LeaveIfItIsLate(game);
             else if (played - lastInBattle > LongestInWindows)

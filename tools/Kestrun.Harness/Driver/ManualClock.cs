@@ -14,6 +14,9 @@ public sealed class ManualClock(DateTimeOffset start, TimeZoneInfo zone) : TimeP
 
     public override long GetTimestamp() => elapsed.Ticks;
 
+    /// <summary>How long the game has run, in frames and absences, across restarts. A change of date does not move it.</summary>
+    public TimeSpan Running => elapsed;
+
     /// <summary>Lets time pass, for the date and the real-time counter alike.</summary>
     public void Advance(TimeSpan time)
     {

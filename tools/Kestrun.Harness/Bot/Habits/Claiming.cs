@@ -8,7 +8,7 @@ internal sealed class Claiming(Hands hands, bool takesVideos = true) : Habit(han
 
     private static readonly TimeSpan BetweenLooks = TimeSpan.FromMinutes(5);
 
-    private DateTimeOffset nextLook;
+    private TimeSpan nextLook;
 
     private static bool HasGift => IsUnlocked(T_guide.GUIDE_TYPE.level_SignIn) && !Player.CheckIsSignToday();
 

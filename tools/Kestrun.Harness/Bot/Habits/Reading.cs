@@ -5,7 +5,7 @@ internal sealed class Reading(Hands hands) : Habit(hands)
 {
     private static readonly TimeSpan ReadingTime = TimeSpan.FromSeconds(4);
 
-    private readonly Dictionary<UIBaseWindow, DateTimeOffset> openedAt = [];
+    private readonly Dictionary<UIBaseWindow, TimeSpan> openedAt = [];
 
     public override bool InBattle()
     {
@@ -20,7 +20,7 @@ internal sealed class Reading(Hands hands) : Habit(hands)
             return false;
         foreach (UIBaseWindow closed in openedAt.Keys.Where(seen => !seen.Owner.ActiveInHierarchy).ToList())
             openedAt.Remove(closed);
-        if (!openedAt.TryGetValue(window, out DateTimeOffset since))
+        if (!openedAt.TryGetValue(window, out TimeSpan since))
             openedAt[window] = since = Hands.Now;
         return Hands.Now - since < ReadingTime;
     }

@@ -8,7 +8,7 @@ internal sealed class RetryingBosses(Hands hands) : Habit(hands)
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(2);
 
     private double strengthAtLoss;
-    private DateTimeOffset lostAt;
+    private TimeSpan lostAt;
 
     private static double Defence => Strength.OfDefence() * (Player.CheckIsInAttackDouble() ? 2 : 1);
 

@@ -10,7 +10,7 @@ internal sealed class Shopping(Hands hands, bool takesVideos = true) : Habit(han
     /// <summary>A player who will not watch a video looks at the shop's dot again only after a while.</summary>
     private static readonly TimeSpan BetweenLooks = TimeSpan.FromMinutes(5);
 
-    private DateTimeOffset nextLook;
+    private TimeSpan nextLook;
 
     private static bool CanAffordAnEgg =>
         Player.diamondCount >= MyUtil.FormaStringList(Config.shop[OfferType.SpecialChest].Consume_cost, '|')[1] + SpareDiamonds;

@@ -16,10 +16,10 @@ internal sealed class TendingTheGrid(Hands hands, TendingTheGrid.Manner manner) 
     /// <summary>A turret is idle for a moment after a move, so small gains are not worth one.</summary>
     private const double WorthASwap = 1.25;
 
-    private DateTimeOffset? jammedSince;
+    private TimeSpan? jammedSince;
 
     /// <summary>Since when each turret has stood where it is, at its level.</summary>
-    private readonly Dictionary<TurretActor, (PosType Place, int Index, int Level, DateTimeOffset Since)> standing = [];
+    private readonly Dictionary<TurretActor, (PosType Place, int Index, int Level, TimeSpan Since)> standing = [];
 
     private static CellsMgr Grid => Battle.GetCellsMgr;
 

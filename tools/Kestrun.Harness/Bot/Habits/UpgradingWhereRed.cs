@@ -7,7 +7,7 @@ internal sealed class UpgradingWhereRed(Hands hands) : Habit(hands)
 
     private static readonly TimeSpan BetweenLooks = TimeSpan.FromMinutes(2);
 
-    private DateTimeOffset nextLook;
+    private TimeSpan nextLook;
 
     public override bool InBattle() => Hands.Now >= nextLook && IsUnlocked(T_guide.GUIDE_TYPE.level_Turret)
         && MainFightCtrl.Instance.mainView?.Owner.SelfAndDescendants().FirstOrDefault(node => node.Name == "turret")

@@ -16,9 +16,9 @@ internal sealed class VisitingMenus(Hands hands, int seed) : Habit(hands)
     private readonly Random whims = new(seed);
     private int visitedLevel;
     private string? entry;
-    private DateTimeOffset chosenAt;
+    private TimeSpan chosenAt;
     private UIBaseWindow? browsed;
-    private DateTimeOffset browsedSince;
+    private TimeSpan browsedSince;
 
     private static bool IsMidWave => Battle.isRunMonster && !Battle.isGameStop
         && Battle.GetMonster.Exists(monster => monster.getNextPath > monster.CheckPathTop() * MidWave);
