@@ -69,17 +69,17 @@ public sealed partial class PlayerSaveData
     }
 
     /// <summary>The current level was lost. The caller has opened the result window.</summary>
-    /// <remarks>The finish event carries the level to which the player falls back.</remarks>
+    /// <remarks>The finish event, raised while the lost level is still current, carries the level to fall back to.</remarks>
     public void SubLevel()
     {
         Loger.Log($"======失败关卡： {curLevel}");
+
+        // The level strip behind the result already shows where the player is sent back to.
+        Raise(EventMsg.LEVEL_FINISH, LevelRow.Pullout);
         int lost = curLevel;
         bool isBoss = LevelRow.IsBoss == 1;
         curLevel = LevelRow.Pullout;
         Loger.Log($"======回退出到关卡： {curLevel}");
-
-        // The level strip behind the result already shows where the player is sent back to.
-        Raise(EventMsg.LEVEL_FINISH, curLevel);
 
         // The boss waits on the strip, behind a button of its own, for as long as the player likes.
         bool isBossWaiting = isBoss && lost == maxLevel && curLevel == lost - 1;
