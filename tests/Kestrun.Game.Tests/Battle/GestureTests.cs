@@ -25,11 +25,13 @@ public sealed class GestureTests
         Assert.Equal(("c1:2", true), (Board, UIManager.Instance.GetIsShow(window)));
     }
 
+    /// <summary>Only a button that is never reported let go, long after the slowest drag, gives way to the pop-up.</summary>
     [Theory]
     [MemberData(nameof(PopUps))]
-    public void APopUpWaitsASecondAtMostForAHandThatDoesNotLetGo(string popUp)
+    public void APopUpWaitsForAHandThatDoesNotLetGoForHalfAMinute(string popUp)
     {
         using GameDriver game = Save.StartWave();
+        game.HoldWave();
         game.Press(Cell(0).Raised(3));
         UID window = Open(popUp);
 
@@ -37,6 +39,27 @@ public sealed class GestureTests
         Assert.False(UIManager.Instance.GetIsShow(window));
         game.RunFor(0.2);
         Assert.True(UIManager.Instance.GetIsShow(window));
+    }
+
+    [Fact]
+    public void ABossBeatenWithATurretInHandShowsItsChestOnlyOnceTheTurretIsLetGo()
+    {
+        const int Boss = 15;
+        using GameDriver game = new SavedGame(Boss).OnCell(0).OnCell(1).OnSlot(0, level: 30).StartWave();
+        Assert.True(Config.mapChapterNormal[Boss] is { IsBoss: 1, ChestI: [> 0, ..] });
+        game.Press(Cell(0).Raised(3));
+        game.WaitUntil(() => Player.curLevel > Boss, 60);
+
+        // A slow drag across the board, which nothing covers while the turret is carried.
+        foreach (Vector3 point in (ReadOnlySpan<Vector3>)[Cell(3), Cell(2), Cell(1)])
+        {
+            game.MoveTo(point.Raised(1));
+            game.RunFor(5);
+            Assert.True(UIManager.Instance.GetIsMainShow());
+        }
+        game.Release();
+        game.WaitUntil(() => UIManager.Instance.GetIsShow(UID.SHOPCHESTRESULT_VIEW), 5);
+        Assert.Equal("c1:2 s0:30", Board);
     }
 
     [Fact]

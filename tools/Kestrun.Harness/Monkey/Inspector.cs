@@ -44,9 +44,9 @@ internal sealed partial class Inspector
 
     private string? Standstill()
     {
-        // The announcement of a new slot is no window of the manager's.
+        // The announcement of a new slot is no window of the manager's. What comes next waits for a hand that is held.
         UIManager windows = UIManager.Instance;
-        bool isBare = windows.GetIsMainShow()
+        bool isBare = windows.GetIsMainShow() && !Mouse.IsHeld(MouseButton.Left)
             && windows.GetTipsLayer.GetInChildren<UnlockTurretView>() is not { IsRunning: true };
         return IfLasting(Battle.isGameStop && windows.GetBlueNeedClose(), "The battle is left paused.")
             ?? IfLasting(isBare && Battle.GetMonster.Count == 0 && !IsCampaignOver, "No window is open, and no monster comes.")

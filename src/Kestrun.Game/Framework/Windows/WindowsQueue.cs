@@ -3,12 +3,15 @@ namespace Kestrun.Game.Framework;
 /// <summary>
 /// Shows pop-ups one after another, each once nothing but the battle screen and toasts is shown. A pop-up, and any other
 /// window that the game opens by itself, waits while the player is in the middle of a press or a drag, so that the gesture
-/// ends where the player meant it to; it waits a second at most.
+/// ends where the player meant it to, however slowly it is made.
 /// </summary>
 public sealed class WindowsQueue : SingletonDataBase<WindowsQueue>
 {
-    /// <summary>The longest that a window waits for the pointer to be let go.</summary>
-    public const float LongestWaitForHands = 1;
+    /// <summary>
+    /// The longest that a window waits for the pointer to be let go: far beyond the slowest drag, only so that a button that
+    /// is never reported as let go cannot hold the game up for good.
+    /// </summary>
+    public const float LongestWaitForHands = 30;
 
     private readonly Queue<(OpenWindowsMethod Open, object?[]? Arguments)> waiting = [];
     private readonly Queue<Action> heldBack = [];
@@ -53,7 +56,7 @@ public sealed class WindowsQueue : SingletonDataBase<WindowsQueue>
 
     /// <summary>
     /// Runs what opens a window that the player did not ask for: at once, or, in the middle of a press or a drag, once the
-    /// pointer is let go or a second has passed. Those that wait run in the order in which they came.
+    /// pointer is let go. Those that wait run in the order in which they came.
     /// </summary>
     public void WhenHandsAreFree(Action open)
     {

@@ -69,10 +69,13 @@ public sealed partial class PlayerSaveData
     }
 
     /// <summary>The current level was lost. The caller has opened the result window.</summary>
+    /// <remarks>The finish event, raised while the lost level is still current, carries the level to fall back to.</remarks>
     public void SubLevel()
     {
         Loger.Log($"======失败关卡： {curLevel}");
-        Raise(EventMsg.LEVEL_FINISH);
+
+        // The level strip behind the result already shows where the player is sent back to.
+        Raise(EventMsg.LEVEL_FINISH, LevelRow.Pullout);
         int lost = curLevel;
         bool isBoss = LevelRow.IsBoss == 1;
         curLevel = LevelRow.Pullout;

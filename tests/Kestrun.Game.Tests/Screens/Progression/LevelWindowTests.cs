@@ -41,12 +41,6 @@ public sealed class LevelWindowTests
         Rect ribbon = Placement.Of(game.Find("go_normallevelObject/ribbon")).ScreenRect;
         Assert.InRange(number.Min.X - word.Max.X, 24, 48);
         Assert.InRange((word.Min.X + number.Max.X) / 2 - ribbon.Center.X, -8, 8);
-
-        static Rect Letters(Label label)
-        {
-            Vector2 half = label.Layout.Size / 2;
-            return new Rect(-half, half).Transform(Placement.Of(label.Owner).ToScreen);
-        }
     }
 
     [Fact]
@@ -118,6 +112,44 @@ public sealed class LevelWindowTests
         Assert.True(game.IsShown("go_loseObject/bossNote"));
         game.WaitFor("go_bossTips", 8);
         Assert.False(game.IsShown("go_bossTips/finger"));
+    }
+
+    /// <summary>Behind the result the strip has already gone back; the way to the boss waits until the level starts.</summary>
+    [Theory]
+    [InlineData(5, 5, "go_loseObject", "2 3 [4] 5 6", "2 3 [4] 5! 6")]
+    [InlineData(9, 10, "go_loseObjectsp", "6 7 [8] 9 10", "6 7 [8] 9 10")]
+    public void TheStripBehindADefeatShowsTheLevelFallenBackTo(
+        int level, int best, string window, string behind, string after)
+    {
+        using var game = At(level, best, guides: level == 5 ? [1, 2, 14, 16] : null);
+        Runner.SetLost();
+        game.RunFor(1.1);
+        Assert.Equal((true, behind), (game.IsShown("LevelfinishView/" + window), Strip(game)));
+
+        if (window == "go_loseObjectsp")
+            game.Click("go_toButton4");
+        game.WaitUntil(() => Runner.GetMonster.Count > 0, 8);
+        Assert.Equal(after, Strip(game));
+    }
+
+    /// <summary>A lost boss's note keeps the kit's margin from the panel's frame, 24 deep, and stays under the ribbon.</summary>
+    [Theory]
+    [InlineData(960, 540)]
+    [InlineData(1024, 768)]
+    public void TheNoteOfALostBossStandsClearOfThePanelsFrame(int width, int height)
+    {
+        using var game = At(5, options: new DriverOptions { WindowSize = (width, height) });
+        Runner.SetLost();
+        game.RunFor(1);
+
+        Placement panel = Placement.Of(game.Find("go_loseObjectsp/bg"));
+        float scale = panel.ScreenRect.Width / panel.Size.X;
+        Rect note = Letters(game.Find("go_loseObjectsp/bg/bossNote").Require<Label>());
+        Rect well = Placement.Of(game.Find("go_loseObjectsp/bg/content")).ScreenRect;
+        Assert.InRange((note.Min.X - panel.ScreenRect.Min.X) / scale, 24 + 48, float.MaxValue);
+        Assert.InRange((panel.ScreenRect.Max.X - note.Max.X) / scale, 24 + 48, float.MaxValue);
+        Assert.InRange((panel.ScreenRect.Max.Y - note.Max.Y) / scale, 104, float.MaxValue);
+        Assert.InRange(note.Min.Y, well.Max.Y, float.MaxValue);
     }
 
     [Fact]
@@ -209,6 +241,12 @@ public sealed class LevelWindowTests
         panel.SetActive(true);
         game.RunFor(0.5);
         Assert.All(["base", "line", "skilldesc", "confirmButton"], part => Assert.True(panel.Find(part)!.ActiveSelf));
+    }
+
+    private static Rect Letters(Label label)
+    {
+        Vector2 half = label.Layout.Size / 2;
+        return new Rect(-half, half).Transform(Placement.Of(label.Owner).ToScreen);
     }
 
     /// <summary>The visible markers from the left: the enlarged one in brackets, and "!" for the boss tip.</summary>

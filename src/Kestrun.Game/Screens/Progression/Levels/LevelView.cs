@@ -24,7 +24,13 @@ public sealed class LevelView : UIViewBase
 
     public void UpdateEvent(string e, object? data) => UpdateLevel(PlayerSaveData.Instance.curLevel);
 
-    public void UpdateEvent2(string e, object? data) => activateList.ForEach(marker => marker.UnShowBossTips());
+    /// <summary>A result hides the way to the boss until the next level starts. A loss carries the level fallen back to.</summary>
+    public void UpdateEvent2(string e, object? data)
+    {
+        if (data is int fallenBackTo)
+            UpdateLevel(fallenBackTo);
+        activateList.ForEach(marker => marker.UnShowBossTips());
+    }
 
     /// <summary>Lays fresh markers out around the strip's level.</summary>
     public void CreateItem()
