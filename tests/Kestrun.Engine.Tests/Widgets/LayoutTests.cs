@@ -131,11 +131,12 @@ public class LayoutTests : WidgetFixture
     [InlineData(Kept, true, 420, true, "Your save could not be read, |so it is kept in\n|/home/player/kestrun\n|as it.", 20)]
     [InlineData("Kept in /tmp/a-name-longer-than-a-line", true, 200, true, "Kept in /tmp/|a-name-longer-than-a-line", 16)]
     [InlineData(Folder, false, 200, true, "…/share/kestrun", 20)]
+    [InlineData("/home/a-last-name-that-is-long", false, 200, true, "…/a-last-name-that-is-long", 15)]
     [InlineData("/home/player/kestrun", false, 300, true, "/home/player/kestrun", 20)]
     public void APathBreaksAndShortensOnlyBetweenNames(string text, bool wrap, float width, bool paths, string lines, float size)
     {
         var label = Make<Label>(width, 200);
-        (label.Text, label.Wrap, label.Paths, label.Size, label.MinSize) = (text, wrap, paths, 20, wrap ? 10 : 20);
+        (label.Text, label.Wrap, label.Paths, label.Size, label.MinSize) = (text, wrap, paths, 20, 10);
         Assert.Equal((lines, size, false), (Lines(label), label.Layout.FontSize, label.Layout.Overflows));
     }
 

@@ -48,15 +48,13 @@ public sealed class TextLayout
 
         FontSize = request.Size;
         float width = BreakLines(RoomLimit);
+        // A path shows fewer folders before it shrinks: a smaller size only for a last name that is long alone.
+        while (request is { Paths: true, Wrap: false } && Overflows && DropFirstFolder())
+            width = BreakLines(RoomLimit);
         while (Overflows && FontSize > request.MinSize)
         {
             FontSize = Math.Max(FontSize - 1, request.MinSize);
             width = BreakLines(RoomLimit);
-        }
-        if (request is { Paths: true, Wrap: false })
-        {
-            while (Overflows && DropFirstFolder())
-                width = BreakLines(RoomLimit);
         }
         if (request is { Paths: true, Wrap: true })
             width = BalanceParagraphs(RoomLimit);
