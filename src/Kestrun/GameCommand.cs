@@ -57,7 +57,7 @@ internal sealed class GameCommand : RootCommand
     /// Why <paramref name="folder"/>, as typed after --data-dir, can be no folder at all, or null when it can. What else keeps
     /// a folder from being used is told by <see cref="DataFolderProblem"/>.
     /// </returns>
-    internal static string? FolderMistake(string folder)
+    private static string? FolderMistake(string folder)
     {
         if (folder.Trim() == "")
             return "--data-dir needs the name of a folder.";
