@@ -12,6 +12,9 @@ public static class ErrorDialog
     /// <summary>The longest line of the dialog, in characters. The system's dialog breaks no lines: it grows past the screen.</summary>
     private const int LongestLine = 72;
 
+    /// <summary>What a line that ends inside a phrase costs: the square of the width, divided by this.</summary>
+    private const int InPhrase = 7;
+
     /// <summary>Writes to standard error and, for a player who has no terminal to read that in, shows a dialog.</summary>
     public static unsafe void Show(string title, string message)
     {
@@ -23,7 +26,7 @@ public static class ErrorDialog
 
     /// <summary>
     /// Breaks the message between words into as few lines as <see cref="LongestLine"/> allows, or a longer word such as a
-    /// folder, and makes them as even as it can, so that no word is left alone.
+    /// folder, and makes them as even as it can, so that no word is left alone, rather ending them where a phrase ends.
     /// </summary>
     internal static string InLines(string message)
     {
@@ -35,7 +38,8 @@ public static class ErrorDialog
         for (int start = 0; start < words.Length; lines++)
             start = LineEnd(words, start, width);
 
-        // The least sum of the squares of what each line lacks of the width, for each count of lines and of words laid.
+        // The least sum of the squares of what each line lacks of the width, and of the costs of breaks inside a phrase, for each
+        // count of lines and of words laid.
         int count = words.Length;
         var cost = new long[lines + 1, count + 1];
         var from = new int[lines + 1, count + 1];
@@ -53,7 +57,8 @@ public static class ErrorDialog
                 {
                     if (cost[line - 1, start] == long.MaxValue)
                         continue;
-                    long total = cost[line - 1, start] + (long)(width - length) * (width - length);
+                    long total = cost[line - 1, start] + (long)(width - length) * (width - length)
+                        + (end < count && words[end - 1][^1] is not ('.' or ',' or ':' or ';') ? width * width / InPhrase : 0);
                     if (total < cost[line, end])
                         (cost[line, end], from[line, end]) = (total, start);
                 }
