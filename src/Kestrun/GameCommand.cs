@@ -9,7 +9,6 @@ internal sealed class GameCommand : RootCommand
 {
     private const int BadUsage = 2;
     private const string Modes = "Release, Develop or Debug";
-    private const int ReadOnlyOnUnix = 30;
 
     private readonly Option<string> dataFolder = new("--data-dir")
     {
@@ -54,29 +53,25 @@ internal sealed class GameCommand : RootCommand
         return BadUsage;
     }
 
-    /// <returns>Why the program cannot keep its save in <paramref name="folder"/>, or null when it can.</returns>
-    internal static string? FolderProblem(string folder)
+    /// <returns>
+    /// Why <paramref name="folder"/>, as typed after --data-dir, can be no folder at all, or null when it can. What else keeps
+    /// a folder from being used is told by <see cref="DataFolderProblem"/>.
+    /// </returns>
+    private static string? FolderMistake(string folder)
     {
         if (folder.Trim() == "")
             return "--data-dir needs the name of a folder.";
         string full = Path.GetFullPath(folder);
         if (File.Exists(full) || (Path.Exists(full) && !Directory.Exists(full)))
             return $"The data folder {full} is a file, not a folder.";
-        try
+        for (string? above = Path.GetDirectoryName(full); above is not null; above = Path.GetDirectoryName(above))
         {
-            Directory.CreateDirectory(full);
-            string probe = Path.Combine(full, $".write-test-{ProcessId}");
-            File.WriteAllBytes(probe, []);
-            File.Delete(probe);
-            return null;
+            if (Directory.Exists(above))
+                return null;
+            if (Path.Exists(above))
+                return $"The data folder {full} cannot be made: {above} is a file, not a folder.";
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-        {
-            string why = error is UnauthorizedAccessException || error.HResult == ReadOnlyOnUnix
-                ? "it is read-only."
-                : error.Message;
-            return $"The data folder {full} cannot be {(Directory.Exists(full) ? "written" : "made")}: {why}";
-        }
+        return null;
     }
 
     private static AppConst.WorkModeDef ParseMode(ArgumentResult result)
@@ -104,11 +99,18 @@ internal sealed class GameCommand : RootCommand
             SigningKey = GetEnvironmentVariable(GameSettings.SigningKeyVariable),
         };
         string folder = line.GetRequiredValue(dataFolder);
-        if ((settings.Problem ?? FolderProblem(folder)) is { } problem)
+        if ((settings.Problem ?? FolderMistake(folder)) is { } mistake)
         {
-            Console.Error.WriteLine(problem);
+            Console.Error.WriteLine(mistake);
             return BadUsage;
         }
-        return GameHost.Run(Path.GetFullPath(folder), settings);
+        // A folder that cannot be used may be the default one, so the player may have no terminal.
+        folder = Path.GetFullPath(folder);
+        if (DataFolderProblem.Of(folder) is { } problem)
+        {
+            ErrorDialog.Show(GameHost.Title, problem);
+            return GameHost.Failed;
+        }
+        return GameHost.Run(folder, settings);
     }
 }

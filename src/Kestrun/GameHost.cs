@@ -5,7 +5,10 @@ namespace Kestrun;
 /// <summary>Joins the game to its save and its window, and runs it.</summary>
 internal static class GameHost
 {
-    private const string Title = "Kestrun";
+    public const string Title = "Kestrun";
+
+    /// <summary>The exit code of a start or a game that failed.</summary>
+    public const int Failed = 1;
 
     /// <returns>The exit code of the process.</returns>
     public static int Run(string dataFolder, GameSettings settings)
@@ -17,7 +20,7 @@ internal static class GameHost
         }
         catch (Exception failure) when (failure is PlatformException or FolderInUseException)
         {
-            ending = new QuitRequest(1, failure.Message);
+            ending = new QuitRequest(Failed, failure.Message);
         }
 
         if (ending.Message is { } message)
@@ -31,7 +34,7 @@ internal static class GameHost
         using var runtime = new Runtime(new RuntimeOptions { Clock = new DesktopClock(), DataFolder = dataFolder });
         Log.Written += entry => (entry.Level == LogLevel.Info ? Console.Out : Console.Error).WriteLine(entry);
         if (!Directory.Exists(Application.PackageFolder))
-            return new QuitRequest(1, $"The game's content is missing: there is no folder {Application.PackageFolder}.");
+            return new QuitRequest(Failed, $"The game's content is missing: there is no folder {Application.PackageFolder}.");
 
         using var save = new PreferenceFile(dataFolder, Log.Error);
         runtime.Provide(save.Store);
@@ -45,7 +48,7 @@ internal static class GameHost
         var ending = loop.Run(() => save.Update(Time.RealNow));
         return save.Flush() || ending.ExitCode != 0
             ? ending
-            : new QuitRequest(1, $"Your progress could not be saved in {dataFolder}.");
+            : new QuitRequest(Failed, $"Your progress could not be saved in {dataFolder}.");
     }
 
     /// <summary>Has spare cores compile the code that the last start needed, before this one gets there.</summary>

@@ -11,14 +11,6 @@ public sealed class PreferenceFile : IDisposable
 
     private const double SecondsBetweenWrites = 1;
 
-    // What the system's errors carry: the error number on Unix, and a result code on Windows.
-    private const int NoSpaceOnUnix = 28;
-    private const int ReadOnlyOnUnix = 30;
-    private const int QuotaOnUnix = 122;
-    private const int DiskFullOnWindows = unchecked((int)0x80070070);
-    private const int HandleDiskFullOnWindows = unchecked((int)0x80070027);
-    private const int WriteProtectedOnWindows = unchecked((int)0x80070013);
-
     private readonly string folder;
     private readonly string mainPath;
     private readonly string backupPath;
@@ -143,14 +135,7 @@ public sealed class PreferenceFile : IDisposable
     private SaveFailure Explain(Exception error)
     {
         bool isFolderInPlace = Directory.Exists(mainPath) || Directory.Exists(backupPath) || Directory.Exists(mainPath + ".tmp");
-        SaveFailureCause cause = error.HResult switch
-        {
-            _ when isFolderInPlace => SaveFailureCause.NotAFile,
-            NoSpaceOnUnix or QuotaOnUnix or DiskFullOnWindows or HandleDiskFullOnWindows => SaveFailureCause.NoSpace,
-            ReadOnlyOnUnix or WriteProtectedOnWindows => SaveFailureCause.ReadOnly,
-            _ when error is UnauthorizedAccessException => SaveFailureCause.ReadOnly,
-            _ => SaveFailureCause.Other,
-        };
+        SaveFailureCause cause = isFolderInPlace ? SaveFailureCause.NotAFile : SaveFailure.CauseOf(error);
         return new SaveFailure(cause, folder, error.Message);
     }
 

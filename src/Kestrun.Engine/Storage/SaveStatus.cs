@@ -27,7 +27,25 @@ public enum SaveFailureCause
 
 /// <param name="Folder">The data folder.</param>
 /// <param name="Detail">The system's own words.</param>
-public sealed record SaveFailure(SaveFailureCause Cause, string Folder, string Detail);
+public sealed record SaveFailure(SaveFailureCause Cause, string Folder, string Detail)
+{
+    // What the system's errors carry: the error number on Unix, and a result code on Windows.
+    private const int NoSpaceOnUnix = 28;
+    private const int ReadOnlyOnUnix = 30;
+    private const int QuotaOnUnix = 122;
+    private const int DiskFullOnWindows = unchecked((int)0x80070070);
+    private const int HandleDiskFullOnWindows = unchecked((int)0x80070027);
+    private const int WriteProtectedOnWindows = unchecked((int)0x80070013);
+
+    /// <summary>Why a file could not be written, from the system's error; a folder in the file's place is the caller's to tell.</summary>
+    public static SaveFailureCause CauseOf(Exception error) => error.HResult switch
+    {
+        NoSpaceOnUnix or QuotaOnUnix or DiskFullOnWindows or HandleDiskFullOnWindows => SaveFailureCause.NoSpace,
+        ReadOnlyOnUnix or WriteProtectedOnWindows => SaveFailureCause.ReadOnly,
+        _ when error is UnauthorizedAccessException => SaveFailureCause.ReadOnly,
+        _ => SaveFailureCause.Other,
+    };
+}
 
 /// <param name="Name">The file's name in the data folder.</param>
 /// <param name="KeptAs">The name that it was renamed to, or null when it could not be moved.</param>

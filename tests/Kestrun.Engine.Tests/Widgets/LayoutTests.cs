@@ -2,6 +2,9 @@ namespace Kestrun.Engine.Tests.Widgets;
 
 public class LayoutTests : WidgetFixture
 {
+    private const string Folder = "/home/someone-with-a-long-name/.local/share/kestrun";
+    private const string Kept = "Your save could not be read, so it is kept in\n/home/player/kestrun\nas it.";
+
     [Fact]
     public void AnchorsHoldThroughCopyingReparentingAndResizing()
     {
@@ -118,6 +121,23 @@ public class LayoutTests : WidgetFixture
         var label = Make<Label>(250, 100);
         (label.Text, label.Wrap, label.Balance, label.Size) = (text, true, balance, 20);
         Assert.Equal((lines, 20f), (Lines(label), label.Layout.FontSize));
+    }
+
+    /// <summary>Without paths a name is cut and a word is left alone before a forced break; with them neither happens.</summary>
+    [Theory]
+    [InlineData(Folder, true, 250, false, "/home/someone-with-a-long|-name/.local/share/kestru|n", 20)]
+    [InlineData(Folder, true, 300, true, "/home/|someone-with-a-long-name/|.local/share/kestrun", 20)]
+    [InlineData(Kept, true, 420, false, "Your save could not be read, so it is kept |in\n|/home/player/kestrun\n|as it.", 20)]
+    [InlineData(Kept, true, 420, true, "Your save could not be read, |so it is kept in\n|/home/player/kestrun\n|as it.", 20)]
+    [InlineData("Kept in /tmp/a-name-longer-than-a-line", true, 200, true, "Kept in /tmp/|a-name-longer-than-a-line", 16)]
+    [InlineData(Folder, false, 200, true, "…/share/kestrun", 20)]
+    [InlineData("/home/a-last-name-that-is-long", false, 200, true, "…/a-last-name-that-is-long", 15)]
+    [InlineData("/home/player/kestrun", false, 300, true, "/home/player/kestrun", 20)]
+    public void APathBreaksAndShortensOnlyBetweenNames(string text, bool wrap, float width, bool paths, string lines, float size)
+    {
+        var label = Make<Label>(width, 200);
+        (label.Text, label.Wrap, label.Paths, label.Size, label.MinSize) = (text, wrap, paths, 20, 10);
+        Assert.Equal((lines, size, false), (Lines(label), label.Layout.FontSize, label.Layout.Overflows));
     }
 
     [Fact]

@@ -2,8 +2,6 @@ namespace Kestrun.Game.Tests.Framework;
 
 public sealed class SaveNoticeTests : IDisposable
 {
-    private const string Folder = "/home/player/.local/share/kestrun";
-
     private readonly string folder = Directory.CreateTempSubdirectory("kestrun-notice-").FullName;
 
     private string MainPath => Path.Combine(folder, PreferenceFile.FileName);
@@ -30,7 +28,6 @@ public sealed class SaveNoticeTests : IDisposable
         var status = new SaveStatus();
         status.AddUnreadable(new UnreadableSave(PreferenceFile.BackupName, "prefs.backup.json.unreadable-1", "bad"));
         Assert.Null(DamagedSaveNotice.Text(status, "/a"));
-        Assert.Equal("…/.local/share/kestrun", SaveNotice.Shortened(Folder + "/", 22));
     }
 
     [Fact]
@@ -59,7 +56,10 @@ public sealed class SaveNoticeTests : IDisposable
 
         game.WaitUntil(() => game.IsShown("SaveNotice/Panel"), 3);
         Assert.Equal("The save is not a file", game.TextOf("SaveNotice/Panel/la_cause"));
-        Assert.Equal(SaveNotice.Shortened(folder, 24), game.TextOf("SaveNotice/Panel/la_folder"));
+        // The folder is shown whole, or as its last names after "…".
+        string shown = string.Concat(game.Find("SaveNotice/Panel/la_folder").Require<Label>().Layout.Glyphs.ToArray()
+            .Select(glyph => char.ConvertFromUtf32(glyph.CodePoint)));
+        Assert.True(shown == folder || (shown.StartsWith("…/") && folder.EndsWith(shown[1..])), shown);
         Assert.Contains(Scenes.FindAll<TipsLogItem>(), toast => toast.SwapText("tipdesc").Text.Contains("not a file"));
         game.RunFor(5);
         Assert.True(game.IsShown("SaveNotice/Panel"));

@@ -25,6 +25,13 @@ public sealed class Label : Visual, ISelfSizing
     /// <summary>Makes wrapped lines as even as they can be at their count, so that no word is left alone on the last.</summary>
     [Setting] public bool Balance { get; set; }
 
+    /// <summary>
+    /// For text that names folders, as a notice does: a line may break after a folder's name but not inside one, wrapped
+    /// paragraphs are balanced so that no word is left alone, and a label that does not wrap, holding a path alone, drops the
+    /// path's first folders for "…" until it fits.
+    /// </summary>
+    [Setting] public bool Paths { get; set; }
+
     /// <summary>The distance between lines, in font sizes.</summary>
     [Setting] public float LineSpacing { get; set; } = 1.2f;
 
@@ -59,7 +66,7 @@ public sealed class Label : Visual, ISelfSizing
             Vector2 size = Placement.Size;
             var room = new Vector2(FitWidth ? MaxWidth : size.X, FitHeight ? float.PositiveInfinity : size.Y);
             layout.Update(
-                new TextRequest(Text, Size, MinSize, Weight, Align.Fraction().X, Wrap, LineSpacing, Tags, room, Balance));
+                new TextRequest(Text, Size, MinSize, Weight, Align.Fraction().X, Wrap, LineSpacing, Tags, room, Balance, Paths));
             return layout;
         }
     }

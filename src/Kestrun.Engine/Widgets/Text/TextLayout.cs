@@ -14,6 +14,9 @@ public sealed class TextLayout
 
     private const float Tolerance = 0.01f;
 
+    /// <summary>What stands for the folders dropped from the start of a path.</summary>
+    private const int Ellipsis = '…';
+
     private readonly List<Glyph> placed = [];
     private readonly List<float> lineWidths = [];
     private readonly List<Color> openColors = [];
@@ -45,12 +48,17 @@ public sealed class TextLayout
 
         FontSize = request.Size;
         float width = BreakLines(RoomLimit);
+        // A path shows fewer folders before it shrinks: a smaller size only for a last name that is long alone.
+        while (request is { Paths: true, Wrap: false } && Overflows && DropFirstFolder())
+            width = BreakLines(RoomLimit);
         while (Overflows && FontSize > request.MinSize)
         {
             FontSize = Math.Max(FontSize - 1, request.MinSize);
             width = BreakLines(RoomLimit);
         }
-        if (request is { Wrap: true, Balance: true } && lineWidths.Count > 1)
+        if (request is { Paths: true, Wrap: true })
+            width = BalanceParagraphs(RoomLimit);
+        else if (request is { Wrap: true, Balance: true } && lineWidths.Count > 1)
             width = Balance(width);
 
         foreach (ref Glyph glyph in CollectionsMarshal.AsSpan(placed))
@@ -86,10 +94,14 @@ public sealed class TextLayout
     private float Balance(float width)
     {
         int lines = lineWidths.Count;
+        Span<Glyph> glyphs = CollectionsMarshal.AsSpan(placed);
         Span<int> starts = stackalloc int[MaxPhraseBreaks + 1];
-        int count = Breaks(starts);
-        if (count > 0 && BestBreaks(starts[..count], lines, RoomLimit) is var chosen && chosen > 0)
-            return BreakAt(starts[..count], chosen);
+        int count = Breaks(glyphs, starts);
+        if (count > 0 && BestBreaks(glyphs, starts[..count], lines, RoomLimit) is var chosen && chosen > 0)
+        {
+            lineWidths.Clear();
+            return Sized(LayAt(glyphs, starts[..count], chosen));
+        }
 
         const int Halvings = 12;
         (float low, float high) = (width / lines, width + Tolerance);
@@ -117,19 +129,59 @@ public sealed class TextLayout
     private static readonly string[] Leading = ["a", "an", "the", "to"];
 
     /// <summary>
-    /// Where a line may start, after a space, the text's start first; none when the text has forced breaks, a script without
-    /// spaces, or too many words to weigh.
+    /// Balances each paragraph on its own, at the count of lines that it takes when each line holds as much as fits, so that a
+    /// line that a forced break ends keeps no word alone either.
     /// </summary>
-    private int Breaks(Span<int> starts)
+    private float BalanceParagraphs(float limit)
     {
-        ReadOnlySpan<Glyph> glyphs = CollectionsMarshal.AsSpan(placed);
+        Span<Glyph> glyphs = CollectionsMarshal.AsSpan(placed);
+        Span<int> starts = stackalloc int[MaxPhraseBreaks + 1];
+        lineWidths.Clear();
+        float widest = 0;
+        for (int start = 0; start < glyphs.Length;)
+        {
+            int end = NextParagraph(glyphs, start);
+            Span<Glyph> paragraph = glyphs[start..end];
+            int before = lineWidths.Count;
+            float wide = LayLines(paragraph, limit);
+            int lines = lineWidths.Count - before;
+            int count = lines > 1 ? Breaks(paragraph, starts) : 0;
+            if (count > 0 && BestBreaks(paragraph, starts[..count], lines, limit) is var chosen && chosen > 0)
+            {
+                lineWidths.RemoveRange(before, lines);
+                wide = LayAt(paragraph, starts[..count], chosen);
+            }
+            widest = Math.Max(widest, wide);
+            start = end;
+        }
+        return Sized(widest);
+    }
+
+    /// <summary>Where the paragraph that starts at <paramref name="start"/> ends, after its forced break.</summary>
+    private static int NextParagraph(ReadOnlySpan<Glyph> glyphs, int start)
+    {
+        for (int i = start; i < glyphs.Length; i++)
+        {
+            if (glyphs[i].CodePoint == '\n')
+                return i + 1;
+        }
+        return glyphs.Length;
+    }
+
+    /// <summary>
+    /// Where a line may start, after a space or, in a text of paths, after a folder's name, the text's start first; none when
+    /// the text has forced breaks, a script without spaces, or too many words to weigh.
+    /// </summary>
+    private int Breaks(ReadOnlySpan<Glyph> glyphs, Span<int> starts)
+    {
         int count = 1;
         starts[0] = 0;
         for (int i = 0; i < glyphs.Length - 1; i++)
         {
             if (glyphs[i].CodePoint is '\n' or >= FirstIdeograph)
                 return 0;
-            if (glyphs[i].CodePoint != ' ' || glyphs[i + 1].CodePoint == ' ')
+            bool afterWord = glyphs[i].CodePoint == ' ' && glyphs[i + 1].CodePoint != ' ';
+            if (!afterWord && !(current.Paths && IsFolderEnd(glyphs, i)))
                 continue;
             if (count == starts.Length)
                 return 0;
@@ -142,7 +194,7 @@ public sealed class TextLayout
     /// Chooses <paramref name="lines"/> of the places to start a line, each line within <paramref name="limit"/>, so that the
     /// squares of the lines' widths and the costs of their breaks add up to the least; gives a bit for each place chosen.
     /// </summary>
-    private long BestBreaks(ReadOnlySpan<int> starts, int lines, float limit)
+    private static long BestBreaks(ReadOnlySpan<Glyph> glyphs, ReadOnlySpan<int> starts, int lines, float limit)
     {
         int count = starts.Length;
         Span<float> cost = stackalloc float[(count + 1) * (lines + 1)];
@@ -158,12 +210,12 @@ public sealed class TextLayout
                 for (int start = end - 1; start >= 0; start--)
                 {
                     float before = cost[(line - 1) * (count + 1) + start];
-                    float wide = LineWidth(starts, start, end);
+                    float wide = LineWidth(glyphs, starts, start, end);
                     if (wide > limit)
                         break;
                     if (float.IsPositiveInfinity(before))
                         continue;
-                    float total = before + wide * wide + (end < count ? BreakCost(starts[end]) * limit * limit : 0);
+                    float total = before + wide * wide + (end < count ? BreakCost(glyphs, starts[end]) * limit * limit : 0);
                     if (total < cost[line * (count + 1) + end])
                         (cost[line * (count + 1) + end], from[line * (count + 1) + end]) = (total, start);
                 }
@@ -182,9 +234,8 @@ public sealed class TextLayout
     }
 
     /// <summary>The width of a line from one place to the next, without the spaces at its end.</summary>
-    private float LineWidth(ReadOnlySpan<int> starts, int start, int end)
+    private static float LineWidth(ReadOnlySpan<Glyph> glyphs, ReadOnlySpan<int> starts, int start, int end)
     {
-        ReadOnlySpan<Glyph> glyphs = CollectionsMarshal.AsSpan(placed);
         int last = end < starts.Length ? starts[end] : glyphs.Length;
         while (last > starts[start] && glyphs[last - 1].CodePoint == ' ')
             last--;
@@ -195,12 +246,13 @@ public sealed class TextLayout
     }
 
     /// <summary>
-    /// Nothing after a phrase's end; more before a number, which goes with the word before, or after a word such as "the",
-    /// which goes with the word after.
+    /// Nothing after a phrase's end; more before a number, which goes with the word before, after a word such as "the", which
+    /// goes with the word after, or inside a path.
     /// </summary>
-    private float BreakCost(int next)
+    private static float BreakCost(ReadOnlySpan<Glyph> glyphs, int next)
     {
-        ReadOnlySpan<Glyph> glyphs = CollectionsMarshal.AsSpan(placed);
+        if (IsSeparator(glyphs[next - 1].CodePoint))
+            return InWord;
         int end = next - 1;
         while (end > 0 && glyphs[end - 1].CodePoint == ' ')
             end--;
@@ -231,12 +283,10 @@ public sealed class TextLayout
         return true;
     }
 
-    /// <summary>Lays the lines from the places chosen and gives the widest one's width in font sizes.</summary>
-    private float BreakAt(ReadOnlySpan<int> starts, long chosen)
+    /// <summary>Lays the lines from the places chosen, after those laid, and gives the widest one's width in font sizes.</summary>
+    private float LayAt(Span<Glyph> glyphs, ReadOnlySpan<int> starts, long chosen)
     {
-        Span<Glyph> glyphs = CollectionsMarshal.AsSpan(placed);
         float widest = 0;
-        lineWidths.Clear();
         for (int place = 0; place < starts.Length;)
         {
             int next = place + 1;
@@ -245,7 +295,12 @@ public sealed class TextLayout
             widest = Math.Max(widest, PlaceLine(glyphs[starts[place]..(next < starts.Length ? starts[next] : glyphs.Length)]));
             place = next;
         }
+        return widest;
+    }
 
+    /// <summary>Takes the size of the lines laid, the widest being <paramref name="widest"/> font sizes, and gives that.</summary>
+    private float Sized(float widest)
+    {
         Size = new Vector2(widest, 1 + Math.Max(0, lineWidths.Count - 1) * current.LineSpacing) * FontSize;
         return widest;
     }
@@ -268,22 +323,30 @@ public sealed class TextLayout
     /// <summary>Breaks the lines at the current size and gives the widest one's width in font sizes.</summary>
     private float BreakLines(float limit)
     {
-        Span<Glyph> glyphs = CollectionsMarshal.AsSpan(placed);
-        float widest = 0;
         lineWidths.Clear();
+        return Sized(LayLines(CollectionsMarshal.AsSpan(placed), limit));
+    }
+
+    /// <summary>Lays the glyphs in lines that each hold as much as fits, after those laid, and gives the widest one's width.</summary>
+    private float LayLines(Span<Glyph> glyphs, float limit)
+    {
+        float widest = 0;
         for (int start = 0; start < glyphs.Length;)
         {
             int end = start + LineLength(glyphs[start..], limit);
             widest = Math.Max(widest, PlaceLine(glyphs[start..end]));
             start = end;
         }
-
-        Size = new Vector2(widest, 1 + Math.Max(0, lineWidths.Count - 1) * current.LineSpacing) * FontSize;
         return widest;
     }
 
-    private static int LineLength(ReadOnlySpan<Glyph> glyphs, float limit)
+    /// <summary>
+    /// How many glyphs the line takes. A word too long for it is broken where it reaches the end, except in a text of paths,
+    /// whose names are broken only at the smallest size: before that, the line is too wide and the text shrinks.
+    /// </summary>
+    private int LineLength(ReadOnlySpan<Glyph> glyphs, float limit)
     {
+        bool mayCut = !current.Paths || FontSize <= current.MinSize;
         float x = 0;
         int lastBreak = 0;
         for (int i = 0; i < glyphs.Length; i++)
@@ -292,12 +355,35 @@ public sealed class TextLayout
             x += glyphs[i].Advance;
             if (codePoint == '\n')
                 return i + 1;
-            if (x > limit && codePoint != ' ' && i > 0)
+            if (x > limit && codePoint != ' ' && i > 0 && (lastBreak > 0 || mayCut))
                 return lastBreak > 0 ? lastBreak : i;
-            if (codePoint is ' ' or >= FirstIdeograph)
+            if (codePoint is ' ' or >= FirstIdeograph || (current.Paths && IsFolderEnd(glyphs, i)))
                 lastBreak = i + 1;
         }
 
         return glyphs.Length;
+    }
+
+    private static bool IsSeparator(int codePoint) => codePoint is '/' or '\\';
+
+    /// <summary>Whether the glyph at <paramref name="i"/> ends a folder's name inside a path, so that a line may start after it.</summary>
+    private static bool IsFolderEnd(ReadOnlySpan<Glyph> glyphs, int i) =>
+        IsSeparator(glyphs[i].CodePoint) && i > 0 && i + 1 < glyphs.Length
+        && glyphs[i - 1].CodePoint is not (' ' or '/' or '\\') && glyphs[i + 1].CodePoint is not (' ' or '\n');
+
+    /// <summary>
+    /// Puts "…" in place of the first folder of a path that the text holds alone, or of the one after those dropped already;
+    /// false when only the last name is left.
+    /// </summary>
+    private bool DropFirstFolder()
+    {
+        int first = placed is [{ CodePoint: Ellipsis }, ..] ? 1 : 0;
+        int next = placed.FindIndex(first + 1, glyph => IsSeparator(glyph.CodePoint));
+        if (next < 0)
+            return false;
+        var ellipsis = new Glyph(Ellipsis, font?.Advance(Ellipsis, current.Weight) ?? AverageAdvance, placed[0].Color);
+        placed.RemoveRange(0, next);
+        placed.Insert(0, ellipsis);
+        return true;
     }
 }

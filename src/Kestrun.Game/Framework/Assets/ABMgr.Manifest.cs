@@ -31,7 +31,7 @@ public sealed partial class ABMgr
 
     /// <summary>
     /// Brings the data folder's copy of the manifest up to the package's version, loads it and calls back. When that cannot
-    /// be done the game fails with a message that names the file.
+    /// be done the game fails with a message that names the package's file, or the data folder.
     /// </summary>
     public IEnumerator<Wait> CheckManifest(Action? initOK)
     {
@@ -98,9 +98,9 @@ public sealed partial class ABMgr
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            string message = $"The file {MyUtil.DataPath}{file} could not be written: {error.Message}";
-            Loger.Error(message);
-            Application.Fail(message);
+            // The player never sees these files: the message tells of the folder, the log of the file.
+            Loger.Error($"The file {MyUtil.DataPath}{file} could not be written: {error.Message}");
+            Application.Fail(DataFolderProblem.Told(MyUtil.DataPath, error));
             return false;
         }
     }

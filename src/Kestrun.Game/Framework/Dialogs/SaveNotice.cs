@@ -24,13 +24,6 @@ public sealed class SaveNotice : Component
         _ => "Writing is refused",
     };
 
-    /// <summary>The end of a long path, which is the part that tells one folder from another.</summary>
-    public static string Shortened(string path, int longest)
-    {
-        path = Path.TrimEndingDirectorySeparator(path);
-        return path.Length <= longest ? path : "…" + path[^(longest - 1)..];
-    }
-
     protected override void OnEnable()
     {
         shown = null;
@@ -49,7 +42,8 @@ public sealed class SaveNotice : Component
             return;
 
         Cause?.Text = Reason(failure.Cause);
-        Folder?.Text = Shortened(failure.Folder, 24);
+        // The label shows the end of a long path, which is the part that tells one folder from another.
+        Folder?.Text = Path.TrimEndingDirectorySeparator(failure.Folder);
         TipsLogCtrl.instance.ShowMsg($"Progress cannot be saved: {Reason(failure.Cause).ToLowerInvariant()}.");
     }
 }
