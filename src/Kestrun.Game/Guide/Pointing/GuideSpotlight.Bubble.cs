@@ -3,12 +3,17 @@ namespace Kestrun.Game.Guide;
 /// <summary>Where Tinhock and his bubble stand, and how wide the bubble is.</summary>
 public sealed partial class GuideSpotlight
 {
-    /// <summary>The speech stands at least a hand's length from the light's middle, and this far in from the screen's edges.</summary>
+    /// <summary>
+    /// The speech stands at least a hand's length from the light's middle, and this far in from the screen's edges.
+    /// </summary>
     private const float HandLength = 150;
     private const float ScreenMargin = 24;
 
     /// <summary>Hiding the light or the hand counts this many times as much as hiding what lies under the guide.</summary>
     private const float OwnPartsWeight = 4;
+
+    /// <summary>How far from the light's edge the speech stands where it is tried flush against it.</summary>
+    private const float Flush = 2;
 
     /// <summary>The spacing of the places that the speech tries away from the light.</summary>
     private const float SearchStep = 56;
@@ -52,13 +57,14 @@ public sealed partial class GuideSpotlight
 
         // The place of the last frame, where the light has not moved.
         Vector2 kept = speechPlace + area.Center - speechFor;
-        Rect keptDrawn = Moved(Drawn(bubble, speechAlone), kept);
+        (Rect keptShape, Vector2 keptMiddle) = Drawn(bubble, speechAlone);
+        Rect keptDrawn = Moved(keptShape, kept);
         bool fits = hasPlace && keptDrawn.Intersect(Canvas.Screen) == keptDrawn;
         (Vector2 place, float cost, float hidden) best = (kept, 0, 0);
         (bool alone, bool narrow) = (speechAlone, speechNarrow);
         if (!fits || Time.Frame % SearchFrames == 0)
         {
-            float keptCost = fits ? Hidden(keptDrawn, area, hand) : float.MaxValue;
+            float keptCost = fits ? Hidden(keptDrawn, kept + keptMiddle, area, hand) : float.MaxValue;
             bool isCramped = false;
             Narrow(hint, false);
             (best, alone, narrow) = (Best(area, Drawn(bubble, false), hand), false, false);
@@ -91,17 +97,18 @@ public sealed partial class GuideSpotlight
 
     /// <summary>
     /// What the speech draws around the point where it is placed, at its full size: the whole speech about its middle, or the
-    /// bubble about its own with the name that stands out above it.
+    /// bubble about its own with the name that stands out above it; and where the bubble's middle is from that point.
     /// </summary>
-    private Rect Drawn(Placement? bubble, bool alone)
+    private (Rect Drawn, Vector2 Middle) Drawn(Placement? bubble, bool alone)
     {
         if (bubble is null)
-            return Speech.Rect;
+            return (Speech.Rect, Speech.Rect.Center);
         Rect name = bubble.Owner.Find("Name")?.Get<Placement>() is { Owner.ActiveSelf: true } badge
             ? Moved(badge.Rect, badge.Owner.LocalPosition.XY())
             : bubble.Rect;
         Rect drawn = Union(bubble.Rect, name);
-        return alone ? drawn : Union(Speech.Rect, Moved(drawn, bubble.Owner.LocalPosition.XY()));
+        Vector2 at = bubble.Owner.LocalPosition.XY();
+        return alone ? (drawn, bubble.Rect.Center) : (Union(Speech.Rect, Moved(drawn, at)), bubble.Rect.Center + at);
     }
 
     /// <summary>Gives the bubble its own width, or a narrower one where its text takes more lines.</summary>
@@ -124,9 +131,10 @@ public sealed partial class GuideSpotlight
     /// The places beside the light first, then the whole screen, where a farther place costs more: the best, what it costs and
     /// what it hides.
     /// </summary>
-    /// <param name="drawn">What the speech draws around the point where it is placed.</param>
-    private (Vector2 Place, float Cost, float Hidden) Best(Rect area, Rect drawn, Rect hand)
+    /// <param name="shape">What the speech draws around the point where it is placed, and the bubble's middle.</param>
+    private (Vector2 Place, float Cost, float Hidden) Best(Rect area, (Rect Drawn, Vector2 Middle) shape, Rect hand)
     {
+        (Rect drawn, Vector2 middle) = shape;
         Vector2 margin = new(ScreenMargin);
         (Vector2 lowest, Vector2 highest) = (margin - drawn.Min, Canvas.Screen.Max - margin - drawn.Max);
         Vector2 reach = Vector2.Max(area.Size / 2, new Vector2(HandLength)) + drawn.Size / 2 + margin;
@@ -134,6 +142,19 @@ public sealed partial class GuideSpotlight
         (Vector2 place, float cost, float hidden) best = (default, float.MaxValue, float.MaxValue);
         foreach (Vector2 side in Sides)
             Try(Vector2.Clamp(area.Center + side * inward * reach, lowest, highest));
+        // Flush against each side of the light, in the middle and at either end, where a gap beside it is just wide enough.
+        Vector2 nearSide = area.Min - new Vector2(Flush) - drawn.Max, farSide = area.Max + new Vector2(Flush) - drawn.Min;
+        Vector2 alignLow = area.Min - drawn.Min, alignHigh = area.Max - drawn.Max, alignMiddle = area.Center - drawn.Center;
+        foreach (float along in (ReadOnlySpan<float>)[alignLow.X, alignMiddle.X, alignHigh.X])
+        {
+            Try(Vector2.Clamp(new Vector2(along, nearSide.Y), lowest, highest));
+            Try(Vector2.Clamp(new Vector2(along, farSide.Y), lowest, highest));
+        }
+        foreach (float along in (ReadOnlySpan<float>)[alignLow.Y, alignMiddle.Y, alignHigh.Y])
+        {
+            Try(Vector2.Clamp(new Vector2(nearSide.X, along), lowest, highest));
+            Try(Vector2.Clamp(new Vector2(farSide.X, along), lowest, highest));
+        }
         // Evenly from one end to the other, and the far end itself, where a gap along the screen's edge may be.
         for (float x = lowest.X; x < highest.X + SearchStep; x += SearchStep)
         {
@@ -145,16 +166,21 @@ public sealed partial class GuideSpotlight
         void Try(Vector2 place)
         {
             float far = Math.Max(0, Vector2.Distance(place, area.Center) - reach.Length());
-            float hidden = Hidden(Moved(drawn, place), area, hand);
+            float hidden = Hidden(Moved(drawn, place), place + middle, area, hand);
             if (hidden + far * FarCost < best.cost)
                 best = (place, hidden + far * FarCost, hidden);
         }
     }
 
-    /// <summary>How much the speech would hide: of the light and the hand above all, then of what lies under the guide.</summary>
-    private float Hidden(Rect speech, Rect light, Rect hand)
+    /// <summary>
+    /// How much the speech would hide: of the light, the hand and what the step speaks of above all, then of what lies under the
+    /// guide; and what it costs to stand where it seems to speak of another card, or across a frame from its target.
+    /// </summary>
+    /// <param name="middle">The middle of the bubble, by which a player judges which card it speaks of.</param>
+    private float Hidden(Rect speech, Vector2 middle, Rect light, Rect hand)
     {
-        float hidden = (Area(speech.Intersect(light)) + Area(speech.Intersect(hand))) * OwnPartsWeight;
+        float hidden = (Area(speech.Intersect(light)) + Area(speech.Intersect(hand)) + Area(speech.Intersect(aboutArea)))
+            * OwnPartsWeight + Astray(speech, middle, light);
         foreach ((Rect seen, float weight, Seen kind) in content)
         {
             Rect both = speech.Intersect(seen);

@@ -18,11 +18,26 @@ public sealed partial class GuideSpotlight
     /// <summary>The spacing of the points at which the hand is tried against what lies under it.</summary>
     private const float HandSampling = 8;
 
-    /// <summary>Hiding the control's own caption counts this many times as much as hiding a text beside it.</summary>
+    /// <summary>
+    /// Hiding the control's own caption counts this many times as much as hiding a text beside it; and a text beside it that the
+    /// hand hides for the greater part is lost, as under the speech.
+    /// </summary>
     private const float OwnTextWeight = 20;
 
     /// <summary>How far the finger keeps from the control's caption.</summary>
     private const float CaptionMargin = 8;
+
+    /// <summary>
+    /// How far the ring that each tap sends out from the fingertip spreads while it is still bright, in logical pixels: a caption
+    /// that it passes over loses a letter for a moment, as if the finger hid it.
+    /// </summary>
+    private const float RippleReach = 44;
+
+    /// <summary>
+    /// The ring counts over the control's caption, its largest text within it, as much as the hand does, and over a tag, such
+    /// as a count in a corner, for nothing, so that the hand does not go to hide a text beside the control instead.
+    /// </summary>
+    private const float RippleWeight = OwnTextWeight;
 
     /// <summary>What each logical pixel from the control's middle to the fingertip costs, squared.</summary>
     private const float OffCentreCost = 0.25f;
@@ -71,12 +86,21 @@ public sealed partial class GuideSpotlight
     {
         Vector2 tip = control.At(at);
         float cost = Vector2.DistanceSquared(tip, control.Center) * OffCentreCost;
+        Rect caption = default;
+        foreach ((Rect seen, _, Seen kind) in content)
+            caption = kind == Seen.OwnText && control.Contains(seen.Center) && Area(seen) > Area(caption) ? seen : caption;
         foreach ((Rect seen, float weight, Seen kind) in content)
         {
             if (kind == Seen.OwnText || (kind == Seen.Text && area.Contains(seen.Center)))
-                cost += HandCovers(Grown(seen, CaptionMargin), tip, mirror) * OwnTextWeight;
+            {
+                float ringed = seen == caption ? RippleCovers(seen, tip) : 0;
+                cost += HandCovers(Grown(seen, CaptionMargin), tip, mirror) * OwnTextWeight + ringed * RippleWeight;
+            }
             else if (kind != Seen.Frame && weight > 0)
-                cost += HandCovers(seen, tip, mirror) * weight;
+            {
+                float covered = HandCovers(seen, tip, mirror);
+                cost += covered * weight + (kind == Seen.Text && covered > Area(seen) / 2 ? WordArea * LostTextWeight : 0);
+            }
         }
         return cost;
     }
@@ -136,6 +160,26 @@ public sealed partial class GuideSpotlight
                 Vector2 point = (both.At(new Vector2((i + 0.5f) / columns, (j + 0.5f) / rows)) - tip) * mirror;
                 if (IsInHand(Vector2.Transform(point, upright)) || IsInHand(Vector2.Transform(point - HandDrawn, upright)))
                     inside++;
+            }
+        }
+        return Area(both) * inside / (columns * rows);
+    }
+
+    /// <summary>How much of an area the ring of a tap passes over, from points spread over it.</summary>
+    private static float RippleCovers(Rect seen, Vector2 tip)
+    {
+        Rect both = seen.Intersect(Grown(new Rect(tip, tip), RippleReach));
+        if (both.IsEmpty)
+            return 0;
+        int columns = Math.Clamp((int)(both.Width / HandSampling), 1, 12);
+        int rows = Math.Clamp((int)(both.Height / HandSampling), 1, 12);
+        int inside = 0;
+        for (int i = 0; i < columns; i++)
+        {
+            for (int j = 0; j < rows; j++)
+            {
+                Vector2 point = both.At(new Vector2((i + 0.5f) / columns, (j + 0.5f) / rows));
+                inside += Vector2.Distance(point, tip) <= RippleReach ? 1 : 0;
             }
         }
         return Area(both) * inside / (columns * rows);

@@ -82,6 +82,7 @@ public sealed partial class GuideSpotlight
         }
         if (IsBattleInView())
             CollectBattle();
+        CollectSurroundings();
     }
 
     /// <summary>A text of the control that the step points at, or any other text or red dot.</summary>
