@@ -64,6 +64,7 @@ public sealed class WholeTutorialTests
 
     private static void CheckLayout(GuideSpotlight step)
     {
+        GuideBubbleTests.Check(step);
         string name = step.Owner.Path;
         // Tinhock stays away where he would hide something, and leaves his bubble alone.
         Placement bubble = step.Speech.Owner.GetInChildren<HintRrefreshPerfab>()!.Owner.Require<Placement>();
@@ -92,8 +93,12 @@ public sealed class WholeTutorialTests
             .Where(entry => entry.Context.Alpha > 0.5f && !entry.Component.Owner.IsWithin(guide))];
         int dimmed = Array.FindLastIndex(beneath, entry => entry.Component is Image picture
             && picture.Placement.ScreenRect.Width >= Canvas.Screen.Width && picture.Placement.ScreenRect.Height >= Canvas.Screen.Height);
+        // Where no place beside its own card is free, the bubble may lie on the cards beside it, or on the words under the card
+        // that it speaks of.
+        Func<Label, bool> mayHide = GuideBubbleTests.MayHide(step);
         string[] hidden = [.. beneath.Skip(dimmed + 1)
             .Select(entry => entry.Component).OfType<Label>().Where(label => label.Text.Trim() != "")
+            .Where(label => !mayHide(label))
             .Where(label => !step.Light.ScreenRect.Contains(label.Placement.ScreenRect.Center))
             .Where(label => Covered(TextArea(label), speech) + Covered(TextArea(label), hand) > 0.5f)
             .Select(label => $"'{label.Text}'")];
@@ -103,7 +108,7 @@ public sealed class WholeTutorialTests
         // The light's glow runs round what it points at and its caption, and clear of any text beside it, such as a heading.
         (string Text, Rect Area)[] texts = [.. beneath.Skip(dimmed + 1)
             .Select(entry => (Label: entry.Component as Label, entry.Context.Clip))
-            .Where(seen => seen.Label is { } label && label.Text.Trim() != "")
+            .Where(seen => seen.Label is { } label && label.Text.Trim() != "" && !mayHide(label))
             .Select(seen => (seen.Label!.Text, TextArea(seen.Label).Intersect(seen.Clip)))];
         Placement?[] parts =
             [bubble, bubble.Owner.Find("Name")?.Get<Placement>(), step.Speech.Owner.Find("Tinhock")?.Get<Placement>()];
@@ -122,7 +127,7 @@ public sealed class WholeTutorialTests
     }
 
     /// <summary>Whether something reaches into a text's box farther than the box reaches beyond its letters.</summary>
-    private static bool Overlaps(Rect text, Rect part)
+    internal static bool Overlaps(Rect text, Rect part)
     {
         Rect both = text.Intersect(part);
         return !both.IsEmpty && both.Width > LetterSlack && both.Height > LetterSlack;
@@ -149,7 +154,7 @@ public sealed class WholeTutorialTests
         return under / (float)(Points * Points);
     }
 
-    private static Rect TextArea(Label label)
+    internal static Rect TextArea(Label label)
     {
         Rect box = label.Placement.ScreenRect;
         Vector2 size = Vector2.Min(box.Size, label.Layout.Size * box.Size / Vector2.Max(label.Placement.Size, Vector2.One));

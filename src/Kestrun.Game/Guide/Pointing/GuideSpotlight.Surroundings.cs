@@ -1,0 +1,152 @@
+namespace Kestrun.Game.Guide;
+
+/// <summary>
+/// What stands around the step's control: the other cards of its list or row, which the bubble must not seem to speak of, the
+/// frames that hold it, and the control that the step's words are about.
+/// </summary>
+public sealed partial class GuideSpotlight
+{
+    /// <summary>
+    /// A card of the same list or row is a control from this share of the target's size up to so many times it.
+    /// </summary>
+    private const float PeerSmallest = 0.3f;
+    private const float PeerLargest = 4;
+
+    /// <summary>
+    /// A bubble that is not nearer its target than every other card, by this many logical pixels, seems to speak of that card,
+    /// which costs as much as so many texts hidden, since the player may well press the wrong one, and more for each pixel it
+    /// is off. Where no free place is near, the bubble may lie on another card of a list beside its own rather than farther off
+    /// (not on a button of its row, whose words it would hide), and never on its own, which costs more than any place astray.
+    /// </summary>
+    private const float NearerBy = 16;
+    private const float StrayWeight = 2;
+    private const float StrayCost = 2500;
+
+    /// <summary>
+    /// A bubble that lies across or beyond a frame that holds its target, where that frame has room for it, speaks from the
+    /// other side of it: as bad as a text hidden for each such frame, so that a card deep in a list keeps its bubble in the list,
+    /// while beside a full window the dim may still be better than hiding the window's words.
+    /// </summary>
+    private const float OutsideWeight = 1;
+
+    /// <summary>
+    /// Lying on the target hides what the step asks for, which costs more than any other place: so many texts hidden.
+    /// </summary>
+    private const float OwnTargetWeight = 100;
+
+    private Rect targetArea;
+    /// <summary>
+    /// The other cards, and whether each is a card of a list, which a bubble that lies on it hides and so does not seem to
+    /// speak of.
+    /// </summary>
+    private readonly List<(Rect Area, bool InList)> peers = [];
+    private readonly List<Rect> holders = [];
+    private Rect aboutArea;
+
+    /// <summary>
+    /// The card or picture that the step's words are about, when that is not the control pressed, such as the turret of an
+    /// upgrade window.
+    /// </summary>
+    [Setting] public ControlLocator? About { get; set; }
+
+    /// <summary>
+    /// The target's list or row, the frames around it and what the step speaks of, as the screen shows them now.
+    /// </summary>
+    private void CollectSurroundings()
+    {
+        (aboutArea, targetArea) = (default, default);
+        peers.Clear();
+        holders.Clear();
+        if (About is { Path.Length: > 0 } about && about.Find() is { } subject)
+            aboutArea = DrawnArea(subject.Owner);
+        if (!Target.IsAlive() || !Target.Owner.ActiveInHierarchy)
+            return;
+        ScrollView? list = Target.Owner.GetInParent<ScrollView>();
+        Rect view = list?.Viewport.ScreenRect ?? Canvas.Screen;
+        Rect target = targetArea = Target.ScreenRect.Intersect(view);
+        if (list is not null)
+            holders.Add(view);
+        SceneObject? row = list?.Content.Owner ?? Target.Owner.Parent;
+        if (row is not null)
+            AddPeers(row, target, view, list is not null);
+        SceneObject? window = Target.Owner.GetInParent<UIBaseWindow>()?.Owner;
+        foreach ((Component component, WidgetContext context) in Runtime.Current.Get<WidgetTree>().Collect())
+        {
+            bool isOwn = window is null || component.Owner.IsWithin(window);
+            bool isPicture = component is Image { Alpha: > 0.5f } picture && IsSeen(picture);
+            if (!isPicture || !isOwn || component.Owner.IsWithin(Target.Owner))
+                continue;
+            Rect frame = ((Image)component).Placement.ScreenRect.Intersect(context.Clip);
+            bool holds = frame.Intersect(target) == target && Area(frame) > Area(target) * PeerLargest;
+            if (holds && Area(frame) < Area(Canvas.Screen) * 0.9f)
+                holders.Add(frame);
+        }
+    }
+
+    /// <summary>
+    /// The shown cards under the list or row that can be pressed, of about the target's size, and that are not the target nor
+    /// part of it. Headings and pictures beside them are no cards.
+    /// </summary>
+    private void AddPeers(SceneObject parent, Rect target, Rect view, bool inList)
+    {
+        for (int i = 0; i < parent.Children.Count; i++)
+        {
+            SceneObject child = parent.Children[i];
+            if (!child.ActiveSelf || child == Target!.Owner)
+                continue;
+            if (child.Get<Placement>() is { } card && card.ScreenRect.Intersect(view) is { IsEmpty: false } shown
+                && shown.Intersect(target).IsEmpty && Area(shown) >= Area(target) * PeerSmallest
+                && Area(shown) <= Area(target) * PeerLargest && child.GetInChildren<Control>() is not null)
+                peers.Add((shown, inList));
+            else
+                AddPeers(child, target, view, inList);
+        }
+    }
+
+    /// <summary>
+    /// The area over which an object and what it holds draw their pictures, such as a card's turret, star and bar, but not a
+    /// background that only fills the card.
+    /// </summary>
+    private static Rect DrawnArea(SceneObject shown)
+    {
+        Rect area = default;
+        foreach (Image picture in shown.GetAllInChildren<Image>())
+        {
+            Rect drawnAt = picture.Placement.ScreenRect;
+            bool isBackground = picture.Owner.Parent?.Get<Placement>() is { } parent && parent.ScreenRect == drawnAt;
+            bool isDrawn = picture is { Alpha: > 0.5f } && IsSeen(picture) && picture.Owner.ActiveInHierarchy && !isBackground;
+            if (isDrawn && !drawnAt.IsEmpty)
+                area = area.IsEmpty ? drawnAt : Union(area, drawnAt);
+        }
+        return area;
+    }
+
+    /// <summary>
+    /// What it costs that the speech stands nearer another card, across a frame from its target, or over what it speaks of.
+    /// </summary>
+    private float Astray(Rect speech, Vector2 middle, Rect light)
+    {
+        float cost = speech.Intersect(light).IsEmpty ? 0 : WordArea * LostTextWeight * OwnTargetWeight;
+        Rect about = speech.Intersect(aboutArea);
+        if (!about.IsEmpty && about.Width > LetterSlack && about.Height > LetterSlack)
+            cost += WordArea * LostTextWeight * StrayWeight;
+        if (peers.Count > 0)
+        {
+            float nearest = float.MaxValue;
+            foreach ((Rect peer, bool inList) in peers)
+                nearest = inList && peer.Contains(middle) ? nearest : Math.Min(nearest, Distance(middle, peer));
+            float off = Distance(middle, targetArea) - nearest + NearerBy;
+            if (off > 0 && nearest < float.MaxValue)
+                cost += WordArea * LostTextWeight * StrayWeight + off * StrayCost;
+        }
+        foreach (Rect frame in holders)
+        {
+            bool isOutside = speech.Intersect(frame) != speech;
+            if (isOutside && frame.Width >= speech.Width && frame.Height >= speech.Height)
+                cost += WordArea * LostTextWeight * OutsideWeight;
+        }
+        return cost;
+    }
+
+    private static float Distance(Vector2 point, Rect area) => Vector2.Distance(point, Vector2.Clamp(point, area.Min, area.Max));
+}

@@ -1,0 +1,148 @@
+using static Kestrun.Game.Tests.Guide.TutorialGame;
+using static Kestrun.Game.Tests.Guide.WholeTutorialTests;
+using GuideType = Kestrun.Game.Configuration.T_guide.GUIDE_TYPE;
+
+namespace Kestrun.Game.Tests.Guide;
+
+public sealed class GuideBubbleTests
+{
+    /// <summary>Two cards are as near as each other to the bubble within so many logical pixels.</summary>
+    private const float Level = 16;
+
+    /// <summary>How far the ring of a tap spreads from the fingertip while it is bright, in logical pixels.</summary>
+    private const float RippleReach = 40;
+
+    /// <summary>The guides that point into a window of cards, at the usual shape, the smallest and the widest.</summary>
+    [Theory]
+    [InlineData(GuideType.level_Turret, 10, 1280, 720)]
+    [InlineData(GuideType.level_Turret, 10, 960, 540)]
+    [InlineData(GuideType.level_Turret, 10, 2560, 1080)]
+    [InlineData(GuideType.level_15, 15, 1280, 720)]
+    [InlineData(GuideType.level_15, 15, 960, 540)]
+    [InlineData(GuideType.level_15, 15, 2560, 1080)]
+    [InlineData(GuideType.level_turret, 18, 1280, 720)]
+    [InlineData(GuideType.level_turret, 18, 960, 540)]
+    [InlineData(GuideType.level_turret, 18, 2560, 1080)]
+    [InlineData(GuideType.level_Shop, 14, 1280, 720)]
+    [InlineData(GuideType.level_Shop, 14, 960, 540)]
+    [InlineData(GuideType.level_Shop, 14, 2560, 1080)]
+    [InlineData(GuideType.level_Science, 50, 1280, 720)]
+    [InlineData(GuideType.level_Science, 50, 960, 540)]
+    [InlineData(GuideType.level_Science, 50, 2560, 1080)]
+    public void EachBubbleStandsByItsOwnTargetAndTheRingLeavesItsLabelReadable(GuideType type, int level, int width, int height)
+    {
+        using GameDriver game = Before(level, type).Start(new DriverOptions { WindowSize = (width, height) });
+        if (type is not (GuideType.level_Shop or GuideType.level_Science))
+        {
+            game.WaitForWave();
+            GuideCtrl.Instance.CheckShowGuideEnd(Config.guide[type]);
+            GuideCtrl.Instance.CheckSpecialGuide(type);
+        }
+        int steps = 0;
+        var guide = new GuideFollower(game) { BeforeStep = step => steps += Check(step) };
+
+        guide.Finish(type);
+
+        Assert.True(steps >= 2, $"{type} showed {steps} steps");
+    }
+
+    /// <summary>Checks a tap step, and tells whether it was one.</summary>
+    internal static int Check(GuideSpotlight step)
+    {
+        if (step.Gesture.To is not null || step.Target is not { } target)
+            return 0;
+        string name = step.Owner.Path;
+        Placement bubble = step.Speech.Owner.GetInChildren<HintRrefreshPerfab>()!.Owner.Require<Placement>();
+        Placement?[] parts =
+            [bubble, bubble.Owner.Find("Name")?.Get<Placement>(), step.Speech.Owner.Find("Tinhock")?.Get<Placement>()];
+        Rect[] drawn = [.. parts.Where(part => part is { Owner.ActiveInHierarchy: true }).Select(part => part!.ScreenRect)];
+        Assert.All(drawn, part => Assert.True(part.Intersect(Canvas.Screen) == part, $"{name} speaks off the screen"));
+        Assert.True(drawn.All(part => part.Intersect(target.ScreenRect).IsEmpty), $"{name} speaks over its target");
+
+        // Nearer its own card than any other card of the list or row, judged by the bubble's middle, but for a card that it
+        // lies on where there is no room beside its own. In a screen's corner, a bubble wider than two buttons side by side cannot be
+        // nearer the corner's one by much.
+        ScrollView? list = target.Owner.GetInParent<ScrollView>();
+        Rect view = list?.Viewport.ScreenRect ?? Canvas.Screen;
+        Rect own = target.ScreenRect.Intersect(view);
+        Vector2 middle = bubble.ScreenRect.Center;
+        string[] nearer = [.. Cards(list?.Content.Owner ?? target.Owner.Parent!, target, own, view)
+            .Where(card => !card.Area.Contains(middle) && Distance(middle, card.Area) + Level < Distance(middle, own))
+            .Select(card => card.Shown.Name)];
+        Assert.True(nearer.Length == 0, $"{name} stands nearer {string.Join(", ", nearer)} than {target.Owner.Name}");
+
+        // Clear of the pictures of the card that its words are about, such as the turret of an upgrade window.
+        if (step.About is { Path.Length: > 0 } about && about.Find() is { } subject)
+        {
+            Rect[] shown = [.. subject.Owner.GetAllInChildren<Image>()
+                .Where(picture => picture.Owner.ActiveInHierarchy && picture is { Alpha: > 0.5f, Sprite.Name: not "blank" })
+                .Where(picture => picture.Owner.Parent?.Get<Placement>()?.ScreenRect != picture.Placement.ScreenRect)
+                .Select(picture => picture.Placement.ScreenRect)];
+            Assert.False(drawn.Any(part => shown.Any(area => Overlaps(area, part))), $"{name} speaks over {subject.Owner.Name}");
+        }
+
+        // The ring that the tap sends out passes over the end of the target's caption at most, never through its middle.
+        Vector2 tip = step.Gesture.From;
+        string[] ringed = [.. target.Owner.GetAllInChildren<Label>()
+            .Where(label => label.Owner.ActiveInHierarchy && label.Text.Trim() != "")
+            .Where(label => target.ScreenRect.Contains(TextArea(label).Center))
+            .OrderByDescending(label => TextArea(label).Width * TextArea(label).Height).Take(1)
+            .Where(label => Ringed(TextArea(label), tip) > 1 / 6f).Select(label => $"'{label.Text}'")];
+        Assert.True(ringed.Length == 0, $"{name} rings {string.Join(", ", ringed)}");
+        return 1;
+    }
+
+    /// <summary>
+    /// Which texts a step's bubble may lie on where nothing near its target is free: those of the other cards of its list or row,
+    /// and those beside the card that its words are about, such as a turret's description under its picture.
+    /// </summary>
+    internal static Func<Label, bool> MayHide(GuideSpotlight step)
+    {
+        if (step.Gesture.To is not null || step.Target is not { } target)
+            return _ => false;
+        ScrollView? list = target.Owner.GetInParent<ScrollView>();
+        Rect view = list?.Viewport.ScreenRect ?? Canvas.Screen;
+        Rect own = target.ScreenRect.Intersect(view);
+        SceneObject[] cards = [.. Cards(list?.Content.Owner ?? target.Owner.Parent!, target, own, view).Select(card => card.Shown)];
+        SceneObject? subject = step.About is { Path.Length: > 0 } about ? about.Find()?.Owner : null;
+        Rect[] pictures = [.. subject?.GetAllInChildren<Image>().Where(picture => picture.Owner.ActiveInHierarchy)
+            .Select(picture => picture.Placement.ScreenRect) ?? []];
+        return label => cards.Any(card => label.Owner.IsWithin(card)) || (subject is not null && label.Owner.IsWithin(subject)
+            && pictures.All(area => area.Intersect(TextArea(label)).IsEmpty));
+    }
+
+    /// <summary>The shown cards that can be pressed, of about the target's size, beside it in its list or row.</summary>
+    private static IEnumerable<(SceneObject Shown, Rect Area)> Cards(SceneObject parent, Placement target, Rect own, Rect view)
+    {
+        foreach (SceneObject child in parent.Children.Where(child => child.ActiveSelf && child != target.Owner))
+        {
+            Rect shown = child.Get<Placement>()?.ScreenRect.Intersect(view) ?? default;
+            float share = shown.IsEmpty ? 0 : shown.Width * shown.Height / (own.Width * own.Height);
+            if (share is >= 0.3f and <= 4 && shown.Intersect(own).IsEmpty && child.GetInChildren<Control>() is not null)
+                yield return (child, shown);
+            else
+            {
+                foreach ((SceneObject Shown, Rect Area) card in Cards(child, target, own, view))
+                    yield return card;
+            }
+        }
+    }
+
+    private static float Distance(Vector2 point, Rect area) => Vector2.Distance(point, Vector2.Clamp(point, area.Min, area.Max));
+
+    /// <summary>The share of a text's letters that lie within the ring's reach.</summary>
+    private static float Ringed(Rect text, Vector2 tip)
+    {
+        const int Points = 20;
+        int under = 0;
+        for (int i = 0; i < Points; i++)
+        {
+            for (int j = 0; j < Points; j++)
+            {
+                Vector2 point = text.At(new Vector2((i + 0.5f) / Points, (j + 0.5f) / Points));
+                under += Vector2.Distance(point, tip) < RippleReach ? 1 : 0;
+            }
+        }
+        return under / (float)(Points * Points);
+    }
+}
