@@ -111,9 +111,14 @@ locate() {
 
 has_size() { [[ $(xdotool getwindowgeometry "$window") == *" $1x$2" ]]; }
 
+# has_shown WIDTH HEIGHT: the game has put a frame of that size on screen.
+has_shown() { logged "The first frame at $1x$2 is on screen."; }
+
+# resize WIDTH HEIGHT: and waits for the first frame at that size, however slowly it is drawn.
 resize() {
   xdotool windowsize "$window" "$1" "$2"
-  wait_for 10 has_size "$1" "$2"
+  wait_for 60 has_size "$1" "$2"
+  wait_for 60 has_shown "$1" "$2"
 }
 
 picture() { import -window "$window" "$out/$1.png"; }
@@ -121,5 +126,11 @@ logged() { grep -qF -- "$1" "$out/game.log"; }
 
 # saved KEY [VALUE]: the save on disk holds the key, with that JSON value if one is given.
 saved() { grep -qE "^ *\"$1\": ${2:-.*},?\$" "$data/prefs.json" 2>/dev/null; }
+
+# skipped WHAT NEEDS: a check that this machine cannot make, told in the flow's output and counted by .ci/window.
+skipped() {
+  echo "skipped: $1, needs $2"
+  echo "$1" >>"$out/skipped"
+}
 
 no_exceptions() { ! grep -q 'Exception: ' "$out/game.log" || fail "The program logged an exception."; }

@@ -10,14 +10,15 @@ answer() {
 }
 
 # A new player would be in the tutorial, whose comic lifts the loading screen early.
+# Level 7 sends no monster here, so that no won level's window answers Escape in the question's place.
 mkdir -p "$data"
-"$harness" play "player 7; save $data/prefs.json"
+"$harness" play "player 7; save $data/prefs.json; nofight 7 $data"
 start_game
 wait_for 60 logged 'UpdateLoading：100'
 resize 960 1000
 ok=$(locate 'key Escape; wait 1; where OkBtn')
 xdotool windowactivate --sync "$window" key Escape sleep 2 key Escape sleep 1
 is_running || fail "The game ended without a click."
-wait_for 30 answer
+wait_for 60 answer
 expect_exit 0
 no_exceptions

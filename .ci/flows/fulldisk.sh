@@ -7,15 +7,19 @@ mkdir -p "$disk"
 if ! mount -t tmpfs -o size=8m tmpfs "$disk" 2>/dev/null; then
   truncate -s 8M disk.img
   mkfs.ext2 -q disk.img
-  mount -o loop disk.img "$disk" || fail "Neither a tmpfs nor a loop device can be mounted here."
+  if ! mount -o loop disk.img "$disk" 2>/dev/null; then
+    skipped "a disk that fills during play" "a tmpfs or a loop device that can be mounted"
+    exit 0
+  fi
 fi
 trap 'kill -KILL $game $manager 2>/dev/null || true; umount "$disk" 2>/dev/null || true' EXIT
 
 # Merging two turrets changes the save at once: those of level 1, and then two of level 2.
 mapfile -t cells < <(locate 'player 12; wait 5; where Cells/cell1; where Cells/cell2; where Cells/cell3')
 ((${#cells[@]} == 3)) || fail "Could not aim: ${cells[*]}"
+# Level 12 sends no monster here, so that no won level's window comes over the grid before the second merge.
 mkdir -p "$data"
-"$harness" play "player 12; save $data/prefs.json"
+"$harness" play "player 12; save $data/prefs.json; nofight 12 $data"
 start_game
 wait_for 60 logged 'UpdateLoading：100'
 sleep 3

@@ -17,10 +17,10 @@ quick_drag() {
   xdotool sleep 0.05 mouseup 1
 }
 
-# bought BEFORE WHAT: one more turret than before is saved within a few seconds, else the click was lost.
+# bought BEFORE WHAT: one more turret than before is saved, else the click was lost. Saving takes a second or so.
 bought() {
   local before=$1 what=$2
-  wait_for_quietly 5 has_count $((before + 1)) || fail "A click on BUILD $what bought nothing: $(turrets)"
+  wait_for_quietly 30 has_count $((before + 1)) || fail "A click on BUILD $what bought nothing: $(turrets)"
 }
 wait_for_quietly() {
   local limit=$((SECONDS + $1))
@@ -40,8 +40,9 @@ mapfile -t points < <(locate 'player 12; wait 5; where Cells/cell1; where Cells/
 plaque=(${points[3]})
 build=${points[4]}
 
+# Level 12 sends no monster here, so that no won level's window comes over what the clicks aim at, however slow the machine.
 mkdir -p "$data"
-"$harness" play "player 12; save $data/prefs.json"
+"$harness" play "player 12; save $data/prefs.json; nofight 12 $data"
 start_game
 wait_for 60 logged 'UpdateLoading：100'
 sleep 3
@@ -49,22 +50,21 @@ sleep 3
 # Three sales make room for three purchases.
 for cell in 0 1 2; do
   quick_drag ${points[cell]} "${plaque[@]}"
-  wait_for 5 eval "! has_turret_at $cell" || fail "A quick drag onto the plaque sold nothing: $(turrets)"
+  wait_for 30 eval "! has_turret_at $cell" || fail "A quick drag onto the plaque sold nothing: $(turrets)"
   sleep 1
 done
 picture sold
 close_game
 no_exceptions
 
-# A level's banner comes up as the loading screen goes, and stays for over a second.
+# A level's banner comes up as the loading screen goes, and stays for over a second, until the level starts.
 : >"$out/game.log"
 start_game
 wait_for 60 logged 'UpdateLoading：100'
-wait_for 30 logged '压入 关卡提示'
-sleep 0.3
-picture banner
 before=$(count)
 click $build
+! logged '通过关卡开始新手检测' || fail "The level started before the click on BUILD was sent, so it missed the banner."
+picture banner
 bought "$before" "while the level's banner was up"
 
 # buys_after_closing WHAT CLOSE: the window is closed by the point CLOSE, and BUILD is clicked 100 ms later.

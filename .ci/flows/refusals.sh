@@ -23,6 +23,8 @@ mkdir -p read-only
 if mount -t tmpfs -o size=64k,ro tmpfs read-only 2>/dev/null; then
   refuses_in_a_line "read-only" "$KESTRUN" --data-dir read-only
   umount read-only
+else
+  skipped "a read-only data folder" "a tmpfs that can be mounted"
 fi
 refuses "cannot be played" "$KESTRUN" --data-dir "$data" --mode Editor
 refuses KESTRUN_SIGNING_KEY "$KESTRUN" --data-dir "$data" --server http://127.0.0.1:9

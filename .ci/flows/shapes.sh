@@ -13,21 +13,14 @@ edge_is_lit() {
   done
 }
 
-# fills PICTURE: takes it, and finds no black edge. The first frame at a new size may take a moment to come.
+# fills PICTURE: takes it, and finds no black edge. It follows the first frame at a new size, which must fill the window.
 fills() { picture "$1" && edge_is_lit "$1"; }
-try_fills() {
-  local limit=$((SECONDS + 10))
-  until fills "$1"; do
-    ((SECONDS < limit)) || return 1
-    sleep 0.5
-  done
-}
 
 stored() { sed -nE "s/^ *\"$1\": \"?(.*[^\",])\"?,?\$/\\1/p" "$data/prefs.json"; }
 has_turret() { stored BattleData | tr -d '\\"' | grep -qE "level:$2,postype:1,index:$1([^0-9]|\$)"; }
 
-# Where to aim at each size, worked out first so that the real game's level is still running when they are used. Each size
-# merges two equal turrets of its own: cells 1 and 2 hold level 1, 3 and 4 level 2, 5 and 6 level 3.
+# Where to aim at each size. Each size merges two equal turrets of its own: cells 1 and 2 hold level 1, 3 and 4 level 2, 5 and 6
+# level 3.
 sizes=(1280x800 1024x768 2560x1080)
 aims=()
 for pair in 0 1 2; do
@@ -38,8 +31,9 @@ for pair in 0 1 2; do
     'where OptionView/go_fps2; click OptionView/go_fps2; wait 1; where OptionView/go_closeButton' | xargs)")
 done
 
+# Level 12 sends no monster here, so that no won level's window comes over what the clicks aim at, however slow the machine.
 mkdir -p "$data"
-"$harness" play "player 12; save $data/prefs.json"
+"$harness" play "player 12; save $data/prefs.json; nofight 12 $data"
 start_game
 wait_for 60 logged 'UpdateLoading：100'
 sleep 3
@@ -49,11 +43,10 @@ for pair in 0 1 2; do
   read -r -a points <<<"${aims[pair]}"
   ((${#points[@]} == 12)) || fail "Could not aim at $size: ${points[*]}"
   resize "${size%x*}" "${size#*x}"
-  sleep 1
-  try_fills "battle-$size" || fail "A black bar at $size: see battle-$size.png."
+  fills "battle-$size" || fail "A black bar at $size: see battle-$size.png."
 
   drag "${points[@]:0:4}"
-  wait_for 10 has_turret $((pair * 2 + 1)) $((pair + 2)) || fail "The drag at $size merged nothing."
+  wait_for 30 has_turret $((pair * 2 + 1)) $((pair + 2)) || fail "The drag at $size merged nothing."
   fps=$(stored FPS)
   click "${points[@]:4:2}"
   sleep 1
@@ -61,7 +54,7 @@ for pair in 0 1 2; do
   sleep 1.5
   fills "settings-$size" || fail "A black bar around the settings at $size: see settings-$size.png."
   click "${points[@]:8:2}"
-  wait_for 10 eval '[[ $(stored FPS) != "$fps" ]]' || fail "The switch at $size did not answer the click."
+  wait_for 30 eval '[[ $(stored FPS) != "$fps" ]]' || fail "The switch at $size did not answer the click."
   click "${points[@]:10:2}"
   sleep 1
   picture "closed-$size"

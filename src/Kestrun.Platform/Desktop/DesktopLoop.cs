@@ -17,6 +17,9 @@ public sealed unsafe class DesktopLoop(GlWindow window, QuitSignals signals) : I
     private readonly FrameRenderer renderer = new(window.Gl);
     private readonly SoundDevice? sound = SoundDevice.TryOpen();
 
+    /// <summary>The size in pixels of the frame last shown.</summary>
+    private (int Width, int Height) shownSize;
+
     private bool IsMinimised => (SDL_GetWindowFlags(window.Handle) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) != 0;
 
     /// <param name="betweenFrames">Runs outside every frame, also while the game is paused.</param>
@@ -97,5 +100,12 @@ public sealed unsafe class DesktopLoop(GlWindow window, QuitSignals signals) : I
         window.Present();
         if (Time.Frame == steps)
             Log.Info(FirstFrameLine);
+
+        // So that a check can tell what the first frame at a new size showed, however long that frame took to come.
+        if ((width, height) != shownSize)
+        {
+            shownSize = (width, height);
+            Log.Info($"The first frame at {width}x{height} is on screen.");
+        }
     }
 }

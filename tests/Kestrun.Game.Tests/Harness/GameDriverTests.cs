@@ -68,6 +68,17 @@ public sealed class GameDriverTests
         AssertFails("click \"No Such\": There is no object 'No Such'", () => script.Run("click \"No Such\""));
     }
 
+    [Fact]
+    public void ALevelWrittenWithoutMonstersIsNeitherWonNorLostInTheDataFolderThatHoldsIt()
+    {
+        using var script = new Script(new DriverOptions(), TextWriter.Null);
+        script.Run("player 12; allow _currMapChapter");
+        script.Run($"nofight 12 \"{script.Game.DataFolder}\"; restart; wait 120");
+
+        Assert.Equal((12, 12), (PlayerSaveData.Instance.curLevel, PlayerSaveData.Instance.maxLevel));
+        Assert.Empty(MainGameMgr.instance.GetMonster);
+    }
+
     private static void AssertFails(string piece, Action step) =>
         Assert.Contains(piece, Assert.Throws<DriverException>(step).Message);
 

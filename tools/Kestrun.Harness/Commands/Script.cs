@@ -38,6 +38,8 @@ public sealed class Script(DriverOptions options, TextWriter output) : IDisposab
         new("where TARGET", "print its screen point", (s, a) => s.Print(s.Aim(a[0]).Locate())),
         new("log", "print the log so far", (s, _) => s.Print(string.Join('\n', s.Game.LogLines))),
         new("save FILE", "write the preferences, for --save", (s, a) => File.WriteAllText(a[0], s.Saved.ToJson())),
+        new("nofight LEVEL FOLDER", "write a level table into a data folder, in which that level sends no monster", (s, a) =>
+            s.WriteLevelWithoutMonsters((int)Number(a[0]), a[1])),
     ];
 
     private readonly List<string> allowed = [.. options.ExpectedErrors];
@@ -105,6 +107,21 @@ public sealed class Script(DriverOptions options, TextWriter output) : IDisposab
     }
 
     private void SkipTo(int level) => beforeStart = SavedGame.Armed(level).ToPreferences();
+
+    /// <summary>
+    /// A copy of the level table in a data folder overrides the packaged one. With no monster to fight, the level is neither won
+    /// nor lost, and the battle screen opens no window by itself for as long as the game runs.
+    /// </summary>
+    private void WriteLevelWithoutMonsters(int level, string folder)
+    {
+        _ = Game;
+        List<T_mapChapterNormal> rows = [.. Config.mapChapterNormal.itemData.Values.Select(row => row.Clone())];
+        T_mapChapterNormal calm = rows.Find(row => row.Chapter == level) ?? throw new DriverException($"There is no level {level}.");
+        (calm.MonsterId, calm.MosterBorn, calm.RoadControl) = ([], [], []);
+        string path = Path.Combine(folder, TableFile.PathOf(nameof(T_mapChapterNormal)));
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.WriteAllBytes(path, TableFile.Write(rows));
+    }
 
     private void Resize(int width, int height)
     {
