@@ -6,7 +6,10 @@ mkdir -p "$disk"
 if ! mount -t tmpfs -o size=1m tmpfs "$disk" 2>/dev/null; then
   truncate -s 1M disk.img
   mkfs.ext2 -q disk.img
-  mount -o loop disk.img "$disk" || fail "Neither a tmpfs nor a loop device can be mounted here."
+  if ! mount -o loop disk.img "$disk" 2>/dev/null; then
+    skipped "a read-only and a full data folder at start" "a tmpfs or a loop device that can be mounted"
+    exit 0
+  fi
 fi
 trap 'kill -KILL $game $manager 2>/dev/null || true; umount "$disk" 2>/dev/null || true' EXIT
 
