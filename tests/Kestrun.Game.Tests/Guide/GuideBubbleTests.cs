@@ -59,15 +59,18 @@ public sealed class GuideBubbleTests
         Assert.All(drawn, part => Assert.True(part.Intersect(Canvas.Screen) == part, $"{name} speaks off the screen"));
         Assert.True(drawn.All(part => part.Intersect(target.ScreenRect).IsEmpty), $"{name} speaks over its target");
 
-        // Nearer its own card than any other card of the list or row, judged by the bubble's middle, but for a card that it
-        // lies on where there is no room beside its own. In a screen's corner, a bubble wider than two buttons side by side cannot be
-        // nearer the corner's one by much.
+        // Nearer its own card than any other card of the list or row, judged by the bubble's middle or by its edge, where a wide
+        // bubble flush beside its card has its middle farther off; but for a card beside it in its row that it lies on where there
+        // is no room beside its own. In a screen's corner, a bubble wider than two buttons side by side cannot be nearer the
+        // corner's one by much.
         ScrollView? list = target.Owner.GetInParent<ScrollView>();
         Rect view = list?.Viewport.ScreenRect ?? Canvas.Screen;
         Rect own = target.ScreenRect.Intersect(view);
-        Vector2 middle = bubble.ScreenRect.Center;
+        Rect words = bubble.ScreenRect;
         string[] nearer = [.. Cards(list?.Content.Owner ?? target.Owner.Parent!, target, own, view)
-            .Where(card => !card.Area.Contains(middle) && Distance(middle, card.Area) + Level < Distance(middle, own))
+            .Where(card => card.Shown.Parent != target.Owner.Parent || !card.Area.Contains(words.Center))
+            .Where(card => Distance(words.Center, card.Area) + Level < Distance(words.Center, own))
+            .Where(card => Gap(words, card.Area) + Level < Gap(words, own))
             .Select(card => card.Shown.Name)];
         Assert.True(nearer.Length == 0, $"{name} stands nearer {string.Join(", ", nearer)} than {target.Owner.Name}");
 
@@ -116,9 +119,11 @@ public sealed class GuideBubbleTests
     {
         foreach (SceneObject child in parent.Children.Where(child => child.ActiveSelf && child != target.Owner))
         {
-            Rect shown = child.Get<Placement>()?.ScreenRect.Intersect(view) ?? default;
+            Rect whole = child.Get<Placement>()?.ScreenRect ?? default;
+            Rect shown = whole.Intersect(view);
             float share = shown.IsEmpty ? 0 : shown.Width * shown.Height / (own.Width * own.Height);
-            if (share is >= 0.3f and <= 4 && shown.Intersect(own).IsEmpty && child.GetInChildren<Control>() is not null)
+            bool isInView = !shown.IsEmpty && shown.Width * shown.Height >= whole.Width * whole.Height / 2;
+            if (share is >= 0.3f and <= 4 && isInView && shown.Intersect(own).IsEmpty && child.GetInChildren<Control>() is not null)
                 yield return (child, shown);
             else
             {
@@ -129,6 +134,9 @@ public sealed class GuideBubbleTests
     }
 
     private static float Distance(Vector2 point, Rect area) => Vector2.Distance(point, Vector2.Clamp(point, area.Min, area.Max));
+
+    private static float Gap(Rect one, Rect other) =>
+        Vector2.Max(Vector2.Max(one.Min - other.Max, other.Min - one.Max), Vector2.Zero).Length();
 
     /// <summary>The share of a text's letters that lie within the ring's reach.</summary>
     private static float Ringed(Rect text, Vector2 tip)

@@ -57,14 +57,14 @@ public sealed partial class GuideSpotlight
 
         // The place of the last frame, where the light has not moved.
         Vector2 kept = speechPlace + area.Center - speechFor;
-        (Rect keptShape, Vector2 keptMiddle) = Drawn(bubble, speechAlone);
+        (Rect keptShape, Rect keptBubble) = Drawn(bubble, speechAlone);
         Rect keptDrawn = Moved(keptShape, kept);
         bool fits = hasPlace && keptDrawn.Intersect(Canvas.Screen) == keptDrawn;
         (Vector2 place, float cost, float hidden) best = (kept, 0, 0);
         (bool alone, bool narrow) = (speechAlone, speechNarrow);
         if (!fits || Time.Frame % SearchFrames == 0)
         {
-            float keptCost = fits ? Hidden(keptDrawn, kept + keptMiddle, area, hand) : float.MaxValue;
+            float keptCost = fits ? Hidden(keptDrawn, Moved(keptBubble, kept), area, hand) : float.MaxValue;
             bool isCramped = false;
             Narrow(hint, false);
             (best, alone, narrow) = (Best(area, Drawn(bubble, false), hand), false, false);
@@ -97,18 +97,18 @@ public sealed partial class GuideSpotlight
 
     /// <summary>
     /// What the speech draws around the point where it is placed, at its full size: the whole speech about its middle, or the
-    /// bubble about its own with the name that stands out above it; and where the bubble's middle is from that point.
+    /// bubble about its own with the name that stands out above it; and where the bubble itself is from that point.
     /// </summary>
-    private (Rect Drawn, Vector2 Middle) Drawn(Placement? bubble, bool alone)
+    private (Rect Drawn, Rect Bubble) Drawn(Placement? bubble, bool alone)
     {
         if (bubble is null)
-            return (Speech.Rect, Speech.Rect.Center);
+            return (Speech.Rect, Speech.Rect);
         Rect name = bubble.Owner.Find("Name")?.Get<Placement>() is { Owner.ActiveSelf: true } badge
             ? Moved(badge.Rect, badge.Owner.LocalPosition.XY())
             : bubble.Rect;
         Rect drawn = Union(bubble.Rect, name);
         Vector2 at = bubble.Owner.LocalPosition.XY();
-        return alone ? (drawn, bubble.Rect.Center) : (Union(Speech.Rect, Moved(drawn, at)), bubble.Rect.Center + at);
+        return alone ? (drawn, bubble.Rect) : (Union(Speech.Rect, Moved(drawn, at)), Moved(bubble.Rect, at));
     }
 
     /// <summary>Gives the bubble its own width, or a narrower one where its text takes more lines.</summary>
@@ -131,10 +131,10 @@ public sealed partial class GuideSpotlight
     /// The places beside the light first, then the whole screen, where a farther place costs more: the best, what it costs and
     /// what it hides.
     /// </summary>
-    /// <param name="shape">What the speech draws around the point where it is placed, and the bubble's middle.</param>
-    private (Vector2 Place, float Cost, float Hidden) Best(Rect area, (Rect Drawn, Vector2 Middle) shape, Rect hand)
+    /// <param name="shape">What the speech draws around the point where it is placed, and where the bubble is.</param>
+    private (Vector2 Place, float Cost, float Hidden) Best(Rect area, (Rect Drawn, Rect Bubble) shape, Rect hand)
     {
-        (Rect drawn, Vector2 middle) = shape;
+        (Rect drawn, Rect words) = shape;
         Vector2 margin = new(ScreenMargin);
         (Vector2 lowest, Vector2 highest) = (margin - drawn.Min, Canvas.Screen.Max - margin - drawn.Max);
         Vector2 reach = Vector2.Max(area.Size / 2, new Vector2(HandLength)) + drawn.Size / 2 + margin;
@@ -166,7 +166,7 @@ public sealed partial class GuideSpotlight
         void Try(Vector2 place)
         {
             float far = Math.Max(0, Vector2.Distance(place, area.Center) - reach.Length());
-            float hidden = Hidden(Moved(drawn, place), place + middle, area, hand);
+            float hidden = Hidden(Moved(drawn, place), Moved(words, place), area, hand);
             if (hidden + far * FarCost < best.cost)
                 best = (place, hidden + far * FarCost, hidden);
         }
@@ -176,11 +176,11 @@ public sealed partial class GuideSpotlight
     /// How much the speech would hide: of the light, the hand and what the step speaks of above all, then of what lies under the
     /// guide; and what it costs to stand where it seems to speak of another card, or across a frame from its target.
     /// </summary>
-    /// <param name="middle">The middle of the bubble, by which a player judges which card it speaks of.</param>
-    private float Hidden(Rect speech, Vector2 middle, Rect light, Rect hand)
+    /// <param name="bubble">The bubble, by which a player judges which card it speaks of.</param>
+    private float Hidden(Rect speech, Rect bubble, Rect light, Rect hand)
     {
         float hidden = (Area(speech.Intersect(light)) + Area(speech.Intersect(hand)) + Area(speech.Intersect(aboutArea)))
-            * OwnPartsWeight + Astray(speech, middle, light);
+            * OwnPartsWeight + Astray(speech, bubble, light);
         foreach ((Rect seen, float weight, Seen kind) in content)
         {
             Rect both = speech.Intersect(seen);

@@ -13,10 +13,12 @@ public sealed partial class GuideSpotlight
     private const float PeerLargest = 4;
 
     /// <summary>
-    /// A bubble that is not nearer its target than every other card, by this many logical pixels, seems to speak of that card,
+    /// A bubble that is not nearer its target than every other card by this many logical pixels, from its middle or from its
+    /// edge, seems to speak of that card (a wide bubble flush beside its card stands by it though its middle is farther off),
     /// which costs as much as so many texts hidden, since the player may well press the wrong one, and more for each pixel it
-    /// is off. Where no free place is near, the bubble may lie on another card of a list beside its own rather than farther off
-    /// (not on a button of its row, whose words it would hide), and never on its own, which costs more than any place astray.
+    /// is off. Where no free place is near, the bubble may lie on a card beside its own in a list's row rather than farther off
+    /// (not on a card of another row, nor on a button beside it, whose words it would hide), and never on its own, which costs
+    /// more than any place astray.
     /// </summary>
     private const float NearerBy = 16;
     private const float StrayWeight = 2;
@@ -36,8 +38,8 @@ public sealed partial class GuideSpotlight
 
     private Rect targetArea;
     /// <summary>
-    /// The other cards, and whether each is a card of a list, which a bubble that lies on it hides and so does not seem to
-    /// speak of.
+    /// The other cards, and whether each is a card beside the target in its row of a list, which a bubble that lies on it
+    /// hides and so does not seem to speak of.
     /// </summary>
     private readonly List<(Rect Area, bool InList)> peers = [];
     private readonly List<Rect> holders = [];
@@ -85,7 +87,7 @@ public sealed partial class GuideSpotlight
 
     /// <summary>
     /// The shown cards under the list or row that can be pressed, of about the target's size, and that are not the target nor
-    /// part of it. Headings and pictures beside them are no cards.
+    /// part of it. Headings and pictures beside them are no cards, nor is a section of a list that only peeps in at its edge.
     /// </summary>
     private void AddPeers(SceneObject parent, Rect target, Rect view, bool inList)
     {
@@ -95,9 +97,9 @@ public sealed partial class GuideSpotlight
             if (!child.ActiveSelf || child == Target!.Owner)
                 continue;
             if (child.Get<Placement>() is { } card && card.ScreenRect.Intersect(view) is { IsEmpty: false } shown
-                && shown.Intersect(target).IsEmpty && Area(shown) >= Area(target) * PeerSmallest
+                && Area(shown) >= Area(card.ScreenRect) / 2 && shown.Intersect(target).IsEmpty && Area(shown) >= Area(target) * PeerSmallest
                 && Area(shown) <= Area(target) * PeerLargest && child.GetInChildren<Control>() is not null)
-                peers.Add((shown, inList));
+                peers.Add((shown, inList && parent == Target.Owner.Parent));
             else
                 AddPeers(child, target, view, inList);
         }
@@ -124,19 +126,24 @@ public sealed partial class GuideSpotlight
     /// <summary>
     /// What it costs that the speech stands nearer another card, across a frame from its target, or over what it speaks of.
     /// </summary>
-    private float Astray(Rect speech, Vector2 middle, Rect light)
+    private float Astray(Rect speech, Rect bubble, Rect light)
     {
+        Vector2 middle = bubble.Center;
         float cost = speech.Intersect(light).IsEmpty ? 0 : WordArea * LostTextWeight * OwnTargetWeight;
         Rect about = speech.Intersect(aboutArea);
         if (!about.IsEmpty && about.Width > LetterSlack && about.Height > LetterSlack)
             cost += WordArea * LostTextWeight * StrayWeight;
         if (peers.Count > 0)
         {
-            float nearest = float.MaxValue;
+            (float nearest, float nearestGap) = (float.MaxValue, float.MaxValue);
             foreach ((Rect peer, bool inList) in peers)
-                nearest = inList && peer.Contains(middle) ? nearest : Math.Min(nearest, Distance(middle, peer));
+            {
+                if (!inList || !peer.Contains(middle))
+                    (nearest, nearestGap) = (Math.Min(nearest, Distance(middle, peer)), Math.Min(nearestGap, Gap(bubble, peer)));
+            }
             float off = Distance(middle, targetArea) - nearest + NearerBy;
-            if (off > 0 && nearest < float.MaxValue)
+            bool isFlush = Gap(bubble, targetArea) + NearerBy <= nearestGap;
+            if (off > 0 && !isFlush && nearest < float.MaxValue)
                 cost += WordArea * LostTextWeight * StrayWeight + off * StrayCost;
         }
         foreach (Rect frame in holders)
@@ -149,4 +156,8 @@ public sealed partial class GuideSpotlight
     }
 
     private static float Distance(Vector2 point, Rect area) => Vector2.Distance(point, Vector2.Clamp(point, area.Min, area.Max));
+
+    /// <summary>How far apart two areas are at their nearest, or nothing where they overlap.</summary>
+    private static float Gap(Rect one, Rect other) =>
+        Vector2.Max(Vector2.Max(one.Min - other.Max, other.Min - one.Max), Vector2.Zero).Length();
 }
