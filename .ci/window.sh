@@ -133,4 +133,17 @@ skipped() {
   echo "$1" >>"$out/skipped"
 }
 
+# small_disk SIZE WHAT: a disk of SIZE (such as 8M) at $disk, a tmpfs or else an ext2 image on a loop device, unmounted
+# when the flow ends. Where neither can be mounted, it tells that the flow skipped WHAT and fails.
+disk=$out/disk
+small_disk() {
+  mkdir -p "$disk"
+  if ! mount -t tmpfs -o "size=$1" tmpfs "$disk" 2>/dev/null &&
+    ! { truncate -s "$1" disk.img && mkfs.ext2 -q disk.img 2>/dev/null && mount -o loop disk.img "$disk" 2>/dev/null; }; then
+    skipped "$2" "a tmpfs or a loop device that can be mounted"
+    return 1
+  fi
+  trap 'kill -KILL $game $manager 2>/dev/null || true; umount "$disk" 2>/dev/null || true' EXIT
+}
+
 no_exceptions() { ! grep -q 'Exception: ' "$out/game.log" || fail "The program logged an exception."; }

@@ -1,18 +1,8 @@
 # A disk that fills during play: the battle screen says so within 10 s and names the cause, saving resumes within 20 s of
 # space coming back and the notice goes, and the save on disk is never damaged. The disk is a small tmpfs, or else a small
 # ext2 image on a loop device.
-disk=$out/disk
 data=$disk/data
-mkdir -p "$disk"
-if ! mount -t tmpfs -o size=8m tmpfs "$disk" 2>/dev/null; then
-  truncate -s 8M disk.img
-  mkfs.ext2 -q disk.img
-  if ! mount -o loop disk.img "$disk" 2>/dev/null; then
-    skipped "a disk that fills during play" "a tmpfs or a loop device that can be mounted"
-    exit 0
-  fi
-fi
-trap 'kill -KILL $game $manager 2>/dev/null || true; umount "$disk" 2>/dev/null || true' EXIT
+small_disk 8M "a disk that fills during play" || exit 0
 
 # Merging two turrets changes the save at once: those of level 1, and then two of level 2.
 mapfile -t cells < <(locate 'player 12; wait 5; where Cells/cell1; where Cells/cell2; where Cells/cell3')

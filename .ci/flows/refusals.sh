@@ -19,12 +19,10 @@ refuses_in_a_line "is a file" "$KESTRUN" --data-dir /dev/null
 refuses_in_a_line "needs the name of a folder" "$KESTRUN" --data-dir ""
 refuses_in_a_line "cannot be made" "$KESTRUN" --data-dir a-file/data
 refuses_in_a_line "cannot be written" "$KESTRUN" --data-dir /proc
-mkdir -p read-only
-if mount -t tmpfs -o size=64k,ro tmpfs read-only 2>/dev/null; then
-  refuses_in_a_line "read-only" "$KESTRUN" --data-dir read-only
-  umount read-only
-else
-  skipped "a read-only data folder" "a tmpfs that can be mounted"
+if small_disk 1M "a read-only data folder"; then
+  mount -o remount,ro "$disk"
+  refuses_in_a_line "read-only" "$KESTRUN" --data-dir "$disk"
+  umount "$disk"
 fi
 refuses "cannot be played" "$KESTRUN" --data-dir "$data" --mode Editor
 refuses KESTRUN_SIGNING_KEY "$KESTRUN" --data-dir "$data" --server http://127.0.0.1:9

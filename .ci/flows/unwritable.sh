@@ -1,17 +1,7 @@
 # A data folder that is read-only, the default one too, and a disk too full to take the game's files at a first start: each
 # is told in a dialog that names the folder once and says what to do, and the program ends with a failure once it is
 # answered. Without the dialog the same line goes to standard error. The disk is a small tmpfs, or else an ext2 image.
-disk=$out/disk
-mkdir -p "$disk"
-if ! mount -t tmpfs -o size=1m tmpfs "$disk" 2>/dev/null; then
-  truncate -s 1M disk.img
-  mkfs.ext2 -q disk.img
-  if ! mount -o loop disk.img "$disk" 2>/dev/null; then
-    skipped "a read-only and a full data folder at start" "a tmpfs or a loop device that can be mounted"
-    exit 0
-  fi
-fi
-trap 'kill -KILL $game $manager 2>/dev/null || true; umount "$disk" 2>/dev/null || true' EXIT
+small_disk 1M "a read-only and a full data folder at start" || exit 0
 
 # The game's dialog has the focus and the game has no window left. The dialog's window carries no process id.
 has_dialog() {
