@@ -15,7 +15,8 @@ cd "$out"
 openbox --sm-disable --startup "touch '$out/manager-ready'" >/dev/null 2>&1 &
 manager=$!
 game=
-trap 'kill -KILL $game $manager 2>/dev/null || true' EXIT
+# Ending the window manager is no news: the shell is kept from telling that it was killed.
+trap '{ kill -KILL $game $manager; wait $manager; } 2>/dev/null || true' EXIT
 
 fail() {
   echo "$*" >&2
@@ -143,7 +144,7 @@ small_disk() {
     skipped "$2" "a tmpfs or a loop device that can be mounted"
     return 1
   fi
-  trap 'kill -KILL $game $manager 2>/dev/null || true; umount "$disk" 2>/dev/null || true' EXIT
+  trap '{ kill -KILL $game $manager; wait $manager; } 2>/dev/null || true; umount "$disk" 2>/dev/null || true' EXIT
 }
 
 no_exceptions() { ! grep -q 'Exception: ' "$out/game.log" || fail "The program logged an exception."; }
