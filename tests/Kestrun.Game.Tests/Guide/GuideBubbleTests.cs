@@ -67,7 +67,7 @@ public sealed class GuideBubbleTests
         Rect view = list?.Viewport.ScreenRect ?? Canvas.Screen;
         Rect own = target.ScreenRect.Intersect(view);
         Rect words = bubble.ScreenRect;
-        string[] nearer = [.. Cards(list?.Content.Owner ?? target.Owner.Parent!, target, own, view)
+        string[] nearer = [.. Cards(list?.Content.Owner ?? Row(target), target, own, view)
             .Where(card => card.Shown.Parent != target.Owner.Parent || !card.Area.Contains(words.Center))
             .Where(card => Distance(words.Center, card.Area) + Level < Distance(words.Center, own))
             .Where(card => Gap(words, card.Area) + Level < Gap(words, own))
@@ -106,12 +106,26 @@ public sealed class GuideBubbleTests
         ScrollView? list = target.Owner.GetInParent<ScrollView>();
         Rect view = list?.Viewport.ScreenRect ?? Canvas.Screen;
         Rect own = target.ScreenRect.Intersect(view);
-        SceneObject[] cards = [.. Cards(list?.Content.Owner ?? target.Owner.Parent!, target, own, view).Select(card => card.Shown)];
+        SceneObject[] cards = [.. Cards(list?.Content.Owner ?? Row(target), target, own, view).Select(card => card.Shown)];
         SceneObject? subject = step.About is { Path.Length: > 0 } about ? about.Find()?.Owner : null;
         Rect[] pictures = [.. subject?.GetAllInChildren<Image>().Where(picture => picture.Owner.ActiveInHierarchy)
             .Select(picture => picture.Placement.ScreenRect) ?? []];
         return label => cards.Any(card => label.Owner.IsWithin(card)) || (subject is not null && label.Owner.IsWithin(subject)
             && pictures.All(area => area.Intersect(TextArea(label)).IsEmpty));
+    }
+
+    /// <summary>
+    /// The target's row with the layers over it that fill the same part of its window, such as a column of buttons whose lowest
+    /// sits in another layer.
+    /// </summary>
+    private static SceneObject Row(Placement target)
+    {
+        SceneObject row = target.Owner.Parent!;
+        SceneObject? window = target.Owner.GetInParent<UIBaseWindow>()?.Owner;
+        while (row.Parent is { } outer && outer != window
+            && row.Get<Placement>()?.ScreenRect is { } inner && outer.Get<Placement>()?.ScreenRect == inner)
+            row = outer;
+        return row;
     }
 
     /// <summary>The shown cards that can be pressed, of about the target's size, beside it in its list or row.</summary>

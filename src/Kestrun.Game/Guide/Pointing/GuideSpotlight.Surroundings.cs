@@ -68,10 +68,10 @@ public sealed partial class GuideSpotlight
         Rect target = targetArea = Target.ScreenRect.Intersect(view);
         if (list is not null)
             holders.Add(view);
-        SceneObject? row = list?.Content.Owner ?? Target.Owner.Parent;
+        SceneObject? window = Target.Owner.GetInParent<UIBaseWindow>()?.Owner;
+        SceneObject? row = list?.Content.Owner ?? Layers(Target.Owner.Parent, window);
         if (row is not null)
             AddPeers(row, target, view, list is not null);
-        SceneObject? window = Target.Owner.GetInParent<UIBaseWindow>()?.Owner;
         foreach ((Component component, WidgetContext context) in Runtime.Current.Get<WidgetTree>().Collect())
         {
             bool isOwn = window is null || component.Owner.IsWithin(window);
@@ -83,6 +83,18 @@ public sealed partial class GuideSpotlight
             if (holds && Area(frame) < Area(Canvas.Screen) * 0.9f)
                 holders.Add(frame);
         }
+    }
+
+    /// <summary>
+    /// The row together with the layers laid over it that fill the same part of the window, as a column of buttons that the
+    /// screen shows as one though its buttons sit in different layers.
+    /// </summary>
+    private static SceneObject? Layers(SceneObject? row, SceneObject? window)
+    {
+        while (row?.Parent is { } outer && outer != window && row.Get<Placement>() is { } inner
+            && outer.Get<Placement>() is { } around && inner.ScreenRect == around.ScreenRect)
+            row = outer;
+        return row;
     }
 
     /// <summary>
