@@ -67,7 +67,7 @@ public sealed class GuideBubbleTests
         Rect view = list?.Viewport.ScreenRect ?? Canvas.Screen;
         Rect own = target.ScreenRect.Intersect(view);
         Rect words = bubble.ScreenRect;
-        string[] nearer = [.. Cards(list?.Content.Owner ?? Row(target), target, own, view)
+        string[] nearer = [.. RowCards(list, target, own, view)
             .Where(card => card.Shown.Parent != target.Owner.Parent || !card.Area.Contains(words.Center))
             .Where(card => Distance(words.Center, card.Area) + Level < Distance(words.Center, own))
             .Where(card => Gap(words, card.Area) + Level < Gap(words, own))
@@ -106,7 +106,7 @@ public sealed class GuideBubbleTests
         ScrollView? list = target.Owner.GetInParent<ScrollView>();
         Rect view = list?.Viewport.ScreenRect ?? Canvas.Screen;
         Rect own = target.ScreenRect.Intersect(view);
-        SceneObject[] cards = [.. Cards(list?.Content.Owner ?? Row(target), target, own, view).Select(card => card.Shown)];
+        SceneObject[] cards = [.. RowCards(list, target, own, view).Select(card => card.Shown)];
         SceneObject? subject = step.About is { Path.Length: > 0 } about ? about.Find()?.Owner : null;
         Rect[] pictures = [.. subject?.GetAllInChildren<Image>().Where(picture => picture.Owner.ActiveInHierarchy)
             .Select(picture => picture.Placement.ScreenRect) ?? []];
@@ -115,18 +115,31 @@ public sealed class GuideBubbleTests
     }
 
     /// <summary>
-    /// The target's row with the layers over it that fill the same part of its window, such as a column of buttons whose lowest
-    /// sits in another layer.
+    /// The cards of the target's list, or of its row together with those of the layers over the row that fill the same part of
+    /// its window and carry the row on in line with the target, such as the lowest of a column of buttons that sits in another
+    /// layer.
     /// </summary>
-    private static SceneObject Row(Placement target)
+    private static (SceneObject Shown, Rect Area)[] RowCards(ScrollView? list, Placement target, Rect own, Rect view)
     {
-        SceneObject row = target.Owner.Parent!;
+        SceneObject row = list?.Content.Owner ?? target.Owner.Parent!;
+        (SceneObject Shown, Rect Area)[] cards = [.. Cards(row, target, own, view)];
+        if (list is not null)
+            return cards;
+        SceneObject layers = row;
         SceneObject? window = target.Owner.GetInParent<UIBaseWindow>()?.Owner;
-        while (row.Parent is { } outer && outer != window
-            && row.Get<Placement>()?.ScreenRect is { } inner && outer.Get<Placement>()?.ScreenRect == inner)
-            row = outer;
-        return row;
+        while (layers.Parent is { } outer && outer != window
+            && layers.Get<Placement>()?.ScreenRect is { } inner && outer.Get<Placement>()?.ScreenRect == inner)
+            layers = outer;
+        bool across = cards.Any(card => Shares(card.Area, own, 1));
+        bool upright = cards.Any(card => Shares(card.Area, own, 0));
+        return [.. cards, .. Cards(layers, target, own, view).Where(card => !card.Shown.IsWithin(row))
+            .Where(card => ((across || !upright) && Shares(card.Area, own, 1))
+                || ((upright || !across) && Shares(card.Area, own, 0)))];
     }
+
+    /// <summary>Whether two areas share a band of the screen: of the height (1) side by side, of the width (0) stacked.</summary>
+    private static bool Shares(Rect one, Rect other, int axis) =>
+        Math.Min(one.Max[axis], other.Max[axis]) > Math.Max(one.Min[axis], other.Min[axis]);
 
     /// <summary>The shown cards that can be pressed, of about the target's size, beside it in its list or row.</summary>
     private static IEnumerable<(SceneObject Shown, Rect Area)> Cards(SceneObject parent, Placement target, Rect own, Rect view)

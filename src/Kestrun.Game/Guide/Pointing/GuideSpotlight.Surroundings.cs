@@ -32,6 +32,13 @@ public sealed partial class GuideSpotlight
     private const float OutsideWeight = 1;
 
     /// <summary>
+    /// A bubble whose edge stands farther than this from its target's seems to speak of what lies between rather than of the
+    /// target, and costs so much for each logical pixel farther: a text hidden for every sixty or so.
+    /// </summary>
+    private const float NearGap = 240;
+    private const float AwayCost = 1000;
+
+    /// <summary>
     /// Lying on the target hides what the step asks for, which costs more than any other place: so many texts hidden.
     /// </summary>
     private const float OwnTargetWeight = 100;
@@ -44,6 +51,12 @@ public sealed partial class GuideSpotlight
     private readonly List<(Rect Area, bool InList)> peers = [];
     private readonly List<Rect> holders = [];
     private Rect aboutArea;
+
+    /// <summary>
+    /// The words beside the target in its own row that belong to no other card, such as what pressing it costs: they tell what
+    /// the step asks, so that hiding them is as bad as lying over what the step speaks of.
+    /// </summary>
+    private readonly List<Rect> rowWords = [];
 
     /// <summary>
     /// The card or picture that the step's words are about, when that is not the control pressed, such as the turret of an
@@ -59,6 +72,7 @@ public sealed partial class GuideSpotlight
         (aboutArea, targetArea) = (default, default);
         peers.Clear();
         holders.Clear();
+        rowWords.Clear();
         if (About is { Path.Length: > 0 } about && about.Find() is { } subject)
             aboutArea = DrawnArea(subject.Owner);
         if (!Target.IsAlive() || !Target.Owner.ActiveInHierarchy)
@@ -69,9 +83,13 @@ public sealed partial class GuideSpotlight
         if (list is not null)
             holders.Add(view);
         SceneObject? window = Target.Owner.GetInParent<UIBaseWindow>()?.Owner;
-        SceneObject? row = list?.Content.Owner ?? Layers(Target.Owner.Parent, window);
+        SceneObject? row = list?.Content.Owner ?? Target.Owner.Parent;
         if (row is not null)
             AddPeers(row, target, view, list is not null);
+        if (list is null && Layers(row, window) is { } layers && layers != row)
+            AddLinedUp(layers, target, view);
+        if (list is null && Target.Owner.Parent is { } own)
+            AddRowWords(own, target);
         foreach ((Component component, WidgetContext context) in Runtime.Current.Get<WidgetTree>().Collect())
         {
             bool isOwn = window is null || component.Owner.IsWithin(window);
@@ -86,8 +104,8 @@ public sealed partial class GuideSpotlight
     }
 
     /// <summary>
-    /// The row together with the layers laid over it that fill the same part of the window, as a column of buttons that the
-    /// screen shows as one though its buttons sit in different layers.
+    /// The row together with the layers laid over it that fill the same part of the window, where the screen may show a column
+    /// of buttons as one though its buttons sit in different layers.
     /// </summary>
     private static SceneObject? Layers(SceneObject? row, SceneObject? window)
     {
@@ -96,6 +114,32 @@ public sealed partial class GuideSpotlight
             row = outer;
         return row;
     }
+
+    /// <summary>
+    /// The cards of the layers over the row that carry it on, in line with the target: across from it where the row runs across,
+    /// above or below it where it runs up and down, and either way where the target stands alone in its own row.
+    /// </summary>
+    private void AddLinedUp(SceneObject layers, Rect target, Rect view)
+    {
+        int own = peers.Count;
+        bool across = false, upright = false;
+        for (int i = 0; i < own; i++)
+            (across, upright) = (across || Beside(peers[i].Area, target, 1), upright || Beside(peers[i].Area, target, 0));
+        if (!across && !upright)
+            (across, upright) = (true, true);
+        AddPeers(layers, target, view, false);
+        for (int i = peers.Count - 1; i >= own; i--)
+        {
+            Rect card = peers[i].Area;
+            bool isNew = !peers.GetRange(0, own).Exists(peer => peer.Area == card);
+            if (!isNew || !((across && Beside(card, target, 1)) || (upright && Beside(card, target, 0))))
+                peers.RemoveAt(i);
+        }
+    }
+
+    /// <summary>Whether two areas share a band of the screen: of the height (1) side by side, of the width (0) stacked.</summary>
+    private static bool Beside(Rect one, Rect other, int axis) =>
+        Math.Min(one.Max[axis], other.Max[axis]) > Math.Max(one.Min[axis], other.Min[axis]);
 
     /// <summary>
     /// The shown cards under the list or row that can be pressed, of about the target's size, and that are not the target nor
@@ -114,6 +158,17 @@ public sealed partial class GuideSpotlight
                 peers.Add((shown, inList && parent == Target.Owner.Parent));
             else
                 AddPeers(child, target, view, inList);
+        }
+    }
+
+    private void AddRowWords(SceneObject row, Rect target)
+    {
+        foreach (Label label in row.GetAllInChildren<Label>())
+        {
+            Rect words = TextArea(label);
+            bool isFree = !target.Contains(words.Center) && !peers.Exists(peer => peer.Area.Contains(words.Center));
+            if (label.Owner.ActiveInHierarchy && label.Text.Trim().Length > 0 && isFree)
+                rowWords.Add(words);
         }
     }
 
@@ -145,6 +200,14 @@ public sealed partial class GuideSpotlight
         Rect about = speech.Intersect(aboutArea);
         if (!about.IsEmpty && about.Width > LetterSlack && about.Height > LetterSlack)
             cost += WordArea * LostTextWeight * StrayWeight;
+        foreach (Rect words in rowWords)
+        {
+            Rect both = speech.Intersect(words);
+            if (both.Width > LetterSlack && both.Height > LetterSlack)
+                cost += WordArea * LostTextWeight * StrayWeight;
+        }
+        if (!targetArea.IsEmpty)
+            cost += Math.Max(0, Gap(bubble, targetArea) - NearGap) * AwayCost;
         if (peers.Count > 0)
         {
             (float nearest, float nearestGap) = (float.MaxValue, float.MaxValue);
