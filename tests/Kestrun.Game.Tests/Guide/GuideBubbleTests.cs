@@ -116,8 +116,8 @@ public sealed class GuideBubbleTests
 
     /// <summary>
     /// The cards of the target's list, or of its row together with those of the layers over the row that fill the same part of
-    /// its window and carry the row on in line with the target, such as the lowest of a column of buttons that sits in another
-    /// layer.
+    /// its window and carry the row on in line with the target and next to it, such as the lowest of a column of buttons that
+    /// sits in another layer.
     /// </summary>
     private static (SceneObject Shown, Rect Area)[] RowCards(ScrollView? list, Placement target, Rect own, Rect view)
     {
@@ -133,13 +133,21 @@ public sealed class GuideBubbleTests
         bool across = cards.Any(card => Shares(card.Area, own, 1));
         bool upright = cards.Any(card => Shares(card.Area, own, 0));
         return [.. cards, .. Cards(layers, target, own, view).Where(card => !card.Shown.IsWithin(row))
-            .Where(card => ((across || !upright) && Shares(card.Area, own, 1))
-                || ((upright || !across) && Shares(card.Area, own, 0)))];
+            .Where(card => ((across || !upright) && Next(card.Area, own, 1))
+                || ((upright || !across) && Next(card.Area, own, 0)))];
     }
 
     /// <summary>Whether two areas share a band of the screen: of the height (1) side by side, of the width (0) stacked.</summary>
     private static bool Shares(Rect one, Rect other, int axis) =>
         Math.Min(one.Max[axis], other.Max[axis]) > Math.Max(one.Min[axis], other.Min[axis]);
+
+    /// <summary>Whether a card shares such a band with the target and stands no farther from it than the target is long.</summary>
+    private static bool Next(Rect card, Rect own, int axis)
+    {
+        int along = 1 - axis;
+        float apart = Math.Max(card.Min[along] - own.Max[along], own.Min[along] - card.Max[along]);
+        return Shares(card, own, axis) && apart <= own.Size[along];
+    }
 
     /// <summary>The shown cards that can be pressed, of about the target's size, beside it in its list or row.</summary>
     private static IEnumerable<(SceneObject Shown, Rect Area)> Cards(SceneObject parent, Placement target, Rect own, Rect view)

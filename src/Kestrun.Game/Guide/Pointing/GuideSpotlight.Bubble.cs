@@ -37,9 +37,9 @@ public sealed partial class GuideSpotlight
 
     /// <summary>
     /// A hand that lies on a letter of the bubble's own words as it taps leaves them hard to read: as bad as so many texts
-    /// hidden. It may lie on the bubble's border, where a corner by its own control is the only place that stands by it.
+    /// hidden, worse than a bubble a little farther off or nearer another card. It may lie on the bubble's border.
     /// </summary>
-    private const float FingeredWeight = 1;
+    private const float FingeredWeight = 20;
 
     /// <summary>
     /// Where the bubble's letters lie within it, as fractions of its size; the fingertip, and how the hand is turned.

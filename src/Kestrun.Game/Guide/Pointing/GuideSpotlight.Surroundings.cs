@@ -14,7 +14,8 @@ public sealed partial class GuideSpotlight
 
     /// <summary>
     /// A bubble that is not nearer its target than every other card by this many logical pixels, from its middle or from its
-    /// edge, seems to speak of that card (a wide bubble flush beside its card stands by it though its middle is farther off),
+    /// edge, seems to speak of that card (a wide bubble flush beside its card stands by it though its middle is farther off, and
+    /// so does one that spans its card's whole width or height and another card's as well, no farther from its own),
     /// which costs as much as so many texts hidden, since the player may well press the wrong one, and more for each pixel it
     /// is off. Where no free place is near, the bubble may lie on a card beside its own in a list's row rather than farther off
     /// (not on a card of another row, nor on a button beside it, whose words it would hide), and never on its own, which costs
@@ -116,8 +117,8 @@ public sealed partial class GuideSpotlight
     }
 
     /// <summary>
-    /// The cards of the layers over the row that carry it on, in line with the target: across from it where the row runs across,
-    /// above or below it where it runs up and down, and either way where the target stands alone in its own row.
+    /// The cards of the layers over the row that carry it on, in line with the target and next to it: across from it where the
+    /// row runs across, above or below it where it runs up and down, and either way where the target stands alone in its own row.
     /// </summary>
     private void AddLinedUp(SceneObject layers, Rect target, Rect view)
     {
@@ -132,9 +133,20 @@ public sealed partial class GuideSpotlight
         {
             Rect card = peers[i].Area;
             bool isNew = !peers.GetRange(0, own).Exists(peer => peer.Area == card);
-            if (!isNew || !((across && Beside(card, target, 1)) || (upright && Beside(card, target, 0))))
+            if (!isNew || !((across && Next(card, target, 1)) || (upright && Next(card, target, 0))))
                 peers.RemoveAt(i);
         }
+    }
+
+    /// <summary>
+    /// Whether a card stands in line with the target and next to it, no farther off than the target is long that way: one
+    /// farther down the line belongs to another group of buttons, such as a column that ends well above a row.
+    /// </summary>
+    private static bool Next(Rect card, Rect target, int axis)
+    {
+        int along = 1 - axis;
+        float apart = Math.Max(card.Min[along] - target.Max[along], target.Min[along] - card.Max[along]);
+        return Beside(card, target, axis) && apart <= target.Size[along];
     }
 
     /// <summary>Whether two areas share a band of the screen: of the height (1) side by side, of the width (0) stacked.</summary>
@@ -217,7 +229,8 @@ public sealed partial class GuideSpotlight
                     (nearest, nearestGap) = (Math.Min(nearest, Distance(middle, peer)), Math.Min(nearestGap, Gap(bubble, peer)));
             }
             float off = Distance(middle, targetArea) - nearest + NearerBy;
-            bool isFlush = Gap(bubble, targetArea) + NearerBy <= nearestGap;
+            float gap = Gap(bubble, targetArea);
+            bool isFlush = gap + NearerBy <= nearestGap || (gap <= nearestGap && Spans(bubble, targetArea));
             if (off > 0 && !isFlush && nearest < float.MaxValue)
                 cost += WordArea * LostTextWeight * StrayWeight + off * StrayCost;
         }
@@ -229,6 +242,10 @@ public sealed partial class GuideSpotlight
         }
         return cost;
     }
+
+    /// <summary>Whether one area reaches across the whole width or the whole height of another.</summary>
+    private static bool Spans(Rect one, Rect other) =>
+        (one.Min.X <= other.Min.X && one.Max.X >= other.Max.X) || (one.Min.Y <= other.Min.Y && one.Max.Y >= other.Max.Y);
 
     private static float Distance(Vector2 point, Rect area) => Vector2.Distance(point, Vector2.Clamp(point, area.Min, area.Max));
 
