@@ -96,8 +96,8 @@ public sealed class GuideBubbleTests
     }
 
     /// <summary>
-    /// Which texts a step's bubble may lie on where nothing near its target is free: those of the other cards of its list or row,
-    /// and those beside the card that its words are about, such as a turret's description under its picture.
+    /// Which texts a step's bubble may lie on where nothing near its target is free: those of the other cards of its list or row
+    /// or of its window, and those beside the card that its words are about, such as a turret's description under its picture.
     /// </summary>
     internal static Func<Label, bool> MayHide(GuideSpotlight step)
     {
@@ -110,8 +110,31 @@ public sealed class GuideBubbleTests
         SceneObject? subject = step.About is { Path.Length: > 0 } about ? about.Find()?.Owner : null;
         Rect[] pictures = [.. subject?.GetAllInChildren<Image>().Where(picture => picture.Owner.ActiveInHierarchy)
             .Select(picture => picture.Placement.ScreenRect) ?? []];
-        return label => cards.Any(card => label.Owner.IsWithin(card)) || (subject is not null && label.Owner.IsWithin(subject)
-            && pictures.All(area => area.Intersect(TextArea(label)).IsEmpty));
+        SceneObject row = list?.Content.Owner ?? target.Owner.Parent!;
+        SceneObject[] others = target.Owner.GetInParent<UIBaseWindow>() is { } window
+            ? [.. OtherCards(window.Owner, row, subject, own)] : [];
+        return label => cards.Concat(others).Any(card => label.Owner.IsWithin(card)) || (subject is not null
+            && label.Owner.IsWithin(subject) && pictures.All(area => area.Intersect(TextArea(label)).IsEmpty));
+    }
+
+    /// <summary>
+    /// The cards of the target's window that can be pressed, of about its size, beyond its own row and the card that its words
+    /// are about, such as the rows of another list.
+    /// </summary>
+    private static IEnumerable<SceneObject> OtherCards(SceneObject parent, SceneObject row, SceneObject? subject, Rect own)
+    {
+        foreach (SceneObject child in parent.Children.Where(child => child.ActiveSelf && child != row && child != subject))
+        {
+            Rect card = child.Get<Placement>()?.ScreenRect ?? default;
+            float share = card.IsEmpty ? 0 : card.Width * card.Height / (own.Width * own.Height);
+            if (share is >= 0.3f and <= 4 && card.Intersect(own).IsEmpty && child.GetInChildren<Button>() is not null)
+                yield return child;
+            else
+            {
+                foreach (SceneObject other in OtherCards(child, row, subject, own))
+                    yield return other;
+            }
+        }
     }
 
     /// <summary>

@@ -206,7 +206,7 @@ public sealed partial class GuideSpotlight
             Rect both = speech.Intersect(seen);
             hidden += Area(both) * weight;
             if (kind is Seen.Text or Seen.OwnText && both.Width > LetterSlack && both.Height > LetterSlack)
-                hidden += WordArea * LostTextWeight;
+                hidden += WordArea * LostTextWeight * (IsOnOtherCard(seen) ? CardWordsShare : 1);
         }
         return hidden;
     }

@@ -60,6 +60,14 @@ public sealed partial class GuideSpotlight
     private readonly List<Rect> rowWords = [];
 
     /// <summary>
+    /// The other cards of the target's window that can be pressed, beyond its own row and what the step speaks of, such as the
+    /// rows of a list beside it. Where nothing near the target is free, the bubble may lie on their words, which their cards still tell of, rather than
+    /// on a text that stands alone, such as a figure: hiding one costs this share of a text lost.
+    /// </summary>
+    private readonly List<Rect> otherCards = [];
+    private const float CardWordsShare = 0.1f;
+
+    /// <summary>
     /// The card or picture that the step's words are about, when that is not the control pressed, such as the turret of an
     /// upgrade window.
     /// </summary>
@@ -74,8 +82,10 @@ public sealed partial class GuideSpotlight
         peers.Clear();
         holders.Clear();
         rowWords.Clear();
-        if (About is { Path.Length: > 0 } about && about.Find() is { } subject)
-            aboutArea = DrawnArea(subject.Owner);
+        otherCards.Clear();
+        SceneObject? subject = About is { Path.Length: > 0 } about ? about.Find()?.Owner : null;
+        if (subject is not null)
+            aboutArea = DrawnArea(subject);
         if (!Target.IsAlive() || !Target.Owner.ActiveInHierarchy)
             return;
         ScrollView? list = Target.Owner.GetInParent<ScrollView>();
@@ -91,6 +101,8 @@ public sealed partial class GuideSpotlight
             AddLinedUp(layers, target, view);
         if (list is null && Target.Owner.Parent is { } own)
             AddRowWords(own, target);
+        if (window is not null && row is not null)
+            AddOtherCards(window, row, subject, target);
         foreach ((Component component, WidgetContext context) in Runtime.Current.Get<WidgetTree>().Collect())
         {
             bool isOwn = window is null || component.Owner.IsWithin(window);
@@ -171,6 +183,33 @@ public sealed partial class GuideSpotlight
             else
                 AddPeers(child, target, view, inList);
         }
+    }
+
+    private void AddOtherCards(SceneObject parent, SceneObject row, SceneObject? subject, Rect target)
+    {
+        for (int i = 0; i < parent.Children.Count; i++)
+        {
+            SceneObject child = parent.Children[i];
+            if (!child.ActiveSelf || child == row || child == subject || child == Target!.Owner)
+                continue;
+            if (child.Get<Placement>()?.ScreenRect is { IsEmpty: false } card && card.Intersect(target).IsEmpty
+                && Area(card) >= Area(target) * PeerSmallest && Area(card) <= Area(target) * PeerLargest
+                && child.GetInChildren<Button>() is not null)
+                otherCards.Add(card);
+            else
+                AddOtherCards(child, row, subject, target);
+        }
+    }
+
+    /// <summary>Whether a text lies on one of the other cards of the target's window.</summary>
+    private bool IsOnOtherCard(Rect text)
+    {
+        for (int i = 0; i < otherCards.Count; i++)
+        {
+            if (otherCards[i].Contains(text.Center))
+                return true;
+        }
+        return false;
     }
 
     private void AddRowWords(SceneObject row, Rect target)
