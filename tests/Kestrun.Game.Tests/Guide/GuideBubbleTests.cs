@@ -67,7 +67,7 @@ public sealed class GuideBubbleTests
         Rect view = list?.Viewport.ScreenRect ?? Canvas.Screen;
         Rect own = target.ScreenRect.Intersect(view);
         Rect words = bubble.ScreenRect;
-        string[] nearer = [.. Cards(list?.Content.Owner ?? target.Owner.Parent!, target, own, view)
+        string[] nearer = [.. RowCards(list, target, own, view)
             .Where(card => card.Shown.Parent != target.Owner.Parent || !card.Area.Contains(words.Center))
             .Where(card => Distance(words.Center, card.Area) + Level < Distance(words.Center, own))
             .Where(card => Gap(words, card.Area) + Level < Gap(words, own))
@@ -96,8 +96,8 @@ public sealed class GuideBubbleTests
     }
 
     /// <summary>
-    /// Which texts a step's bubble may lie on where nothing near its target is free: those of the other cards of its list or row,
-    /// and those beside the card that its words are about, such as a turret's description under its picture.
+    /// Which texts a step's bubble may lie on where nothing near its target is free: those of the other cards of its list or row
+    /// or of its window, and those beside the card that its words are about, such as a turret's description under its picture.
     /// </summary>
     internal static Func<Label, bool> MayHide(GuideSpotlight step)
     {
@@ -106,12 +106,70 @@ public sealed class GuideBubbleTests
         ScrollView? list = target.Owner.GetInParent<ScrollView>();
         Rect view = list?.Viewport.ScreenRect ?? Canvas.Screen;
         Rect own = target.ScreenRect.Intersect(view);
-        SceneObject[] cards = [.. Cards(list?.Content.Owner ?? target.Owner.Parent!, target, own, view).Select(card => card.Shown)];
+        SceneObject[] cards = [.. RowCards(list, target, own, view).Select(card => card.Shown)];
         SceneObject? subject = step.About is { Path.Length: > 0 } about ? about.Find()?.Owner : null;
         Rect[] pictures = [.. subject?.GetAllInChildren<Image>().Where(picture => picture.Owner.ActiveInHierarchy)
             .Select(picture => picture.Placement.ScreenRect) ?? []];
-        return label => cards.Any(card => label.Owner.IsWithin(card)) || (subject is not null && label.Owner.IsWithin(subject)
-            && pictures.All(area => area.Intersect(TextArea(label)).IsEmpty));
+        SceneObject row = list?.Content.Owner ?? target.Owner.Parent!;
+        SceneObject[] others = target.Owner.GetInParent<UIBaseWindow>() is { } window
+            ? [.. OtherCards(window.Owner, row, subject, own)] : [];
+        return label => cards.Concat(others).Any(card => label.Owner.IsWithin(card)) || (subject is not null
+            && label.Owner.IsWithin(subject) && pictures.All(area => area.Intersect(TextArea(label)).IsEmpty));
+    }
+
+    /// <summary>
+    /// The cards of the target's window that can be pressed, of about its size, beyond its own row and the card that its words
+    /// are about, such as the rows of another list.
+    /// </summary>
+    private static IEnumerable<SceneObject> OtherCards(SceneObject parent, SceneObject row, SceneObject? subject, Rect own)
+    {
+        foreach (SceneObject child in parent.Children.Where(child => child.ActiveSelf && child != row && child != subject))
+        {
+            Rect card = child.Get<Placement>()?.ScreenRect ?? default;
+            float share = card.IsEmpty ? 0 : card.Width * card.Height / (own.Width * own.Height);
+            if (share is >= 0.3f and <= 4 && card.Intersect(own).IsEmpty && child.GetInChildren<Button>() is not null)
+                yield return child;
+            else
+            {
+                foreach (SceneObject other in OtherCards(child, row, subject, own))
+                    yield return other;
+            }
+        }
+    }
+
+    /// <summary>
+    /// The cards of the target's list, or of its row together with those of the layers over the row that fill the same part of
+    /// its window and carry the row on in line with the target and next to it, such as the lowest of a column of buttons that
+    /// sits in another layer.
+    /// </summary>
+    private static (SceneObject Shown, Rect Area)[] RowCards(ScrollView? list, Placement target, Rect own, Rect view)
+    {
+        SceneObject row = list?.Content.Owner ?? target.Owner.Parent!;
+        (SceneObject Shown, Rect Area)[] cards = [.. Cards(row, target, own, view)];
+        if (list is not null)
+            return cards;
+        SceneObject layers = row;
+        SceneObject? window = target.Owner.GetInParent<UIBaseWindow>()?.Owner;
+        while (layers.Parent is { } outer && outer != window
+            && layers.Get<Placement>()?.ScreenRect is { } inner && outer.Get<Placement>()?.ScreenRect == inner)
+            layers = outer;
+        bool across = cards.Any(card => Shares(card.Area, own, 1));
+        bool upright = cards.Any(card => Shares(card.Area, own, 0));
+        return [.. cards, .. Cards(layers, target, own, view).Where(card => !card.Shown.IsWithin(row))
+            .Where(card => ((across || !upright) && Next(card.Area, own, 1))
+                || ((upright || !across) && Next(card.Area, own, 0)))];
+    }
+
+    /// <summary>Whether two areas share a band of the screen: of the height (1) side by side, of the width (0) stacked.</summary>
+    private static bool Shares(Rect one, Rect other, int axis) =>
+        Math.Min(one.Max[axis], other.Max[axis]) > Math.Max(one.Min[axis], other.Min[axis]);
+
+    /// <summary>Whether a card shares such a band with the target and stands no farther from it than the target is long.</summary>
+    private static bool Next(Rect card, Rect own, int axis)
+    {
+        int along = 1 - axis;
+        float apart = Math.Max(card.Min[along] - own.Max[along], own.Min[along] - card.Max[along]);
+        return Shares(card, own, axis) && apart <= own.Size[along];
     }
 
     /// <summary>The shown cards that can be pressed, of about the target's size, beside it in its list or row.</summary>

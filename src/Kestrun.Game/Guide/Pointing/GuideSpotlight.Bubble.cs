@@ -35,6 +35,18 @@ public sealed partial class GuideSpotlight
     /// <summary>The narrow bubble's text is this share of its own width.</summary>
     private const float NarrowShare = 0.6f;
 
+    /// <summary>
+    /// A hand that lies on a letter of the bubble's own words as it taps leaves them hard to read: as bad as so many texts
+    /// hidden, worse than a bubble a little farther off or nearer another card. It may lie on the bubble's border.
+    /// </summary>
+    private const float FingeredWeight = 20;
+
+    /// <summary>
+    /// Where the bubble's letters lie within it, as fractions of its size; the fingertip, and how the hand is turned.
+    /// </summary>
+    private Rect letters;
+    private (Vector2 Tip, Vector2 Mirror)? fingerAt;
+
     /// <summary>Where the speech stands, and the middle of the light it was placed for.</summary>
     private Vector2 speechPlace;
     private Vector2 speechFor;
@@ -50,7 +62,8 @@ public sealed partial class GuideSpotlight
     /// </summary>
     private void PlaceSpeech(Rect area)
     {
-        Rect hand = Finger.Owner.ActiveInHierarchy ? HandArea(Finger.Owner.Position.XY(), Finger.Owner.LocalScale.XY()) : default;
+        fingerAt = Finger.Owner.ActiveInHierarchy ? (Finger.Owner.Position.XY(), Finger.Owner.LocalScale.XY()) : null;
+        Rect hand = fingerAt is var (tip, mirror) ? HandArea(tip, mirror) : default;
         SceneObject? figure = Speech.Owner.Find("Tinhock");
         HintRrefreshPerfab? hint = Speech.Owner.GetInChildren<HintRrefreshPerfab>();
         Placement? bubble = hint?.Owner.Get<Placement>();
@@ -120,11 +133,15 @@ public sealed partial class GuideSpotlight
         wideSpeech ??= (bubble.Size.X, text.Size.X);
         (float bubbleWidth, float textWidth) = wideSpeech.Value;
         float less = narrow ? textWidth * (1 - NarrowShare) : 0;
-        if (Math.Abs(bubble.Size.X - (bubbleWidth - less)) < 0.5f)
-            return;
-        bubble.Size = bubble.Size with { X = bubbleWidth - less };
-        text.Size = text.Size with { X = textWidth - less };
-        Layout.RebuildNow(bubble.Owner);
+        if (Math.Abs(bubble.Size.X - (bubbleWidth - less)) >= 0.5f)
+        {
+            bubble.Size = bubble.Size with { X = bubbleWidth - less };
+            text.Size = text.Size with { X = textWidth - less };
+            Layout.RebuildNow(bubble.Owner);
+        }
+        Rect shown = bubble.ScreenRect, lines = TextArea(hint.curText);
+        Vector2 size = Vector2.Max(shown.Size, Vector2.One);
+        letters = new Rect((lines.Min - shown.Min) / size, (lines.Max - shown.Min) / size);
     }
 
     /// <summary>
@@ -181,12 +198,15 @@ public sealed partial class GuideSpotlight
     {
         float hidden = (Area(speech.Intersect(light)) + Area(speech.Intersect(hand)) + Area(speech.Intersect(aboutArea)))
             * OwnPartsWeight + Astray(speech, bubble, light);
+        Rect words = new(bubble.Min + letters.Min * bubble.Size, bubble.Min + letters.Max * bubble.Size);
+        if (fingerAt is var (tip, mirror) && HandCovers(words, tip, mirror) > LetterSlack * LetterSlack)
+            hidden += WordArea * LostTextWeight * FingeredWeight;
         foreach ((Rect seen, float weight, Seen kind) in content)
         {
             Rect both = speech.Intersect(seen);
             hidden += Area(both) * weight;
             if (kind is Seen.Text or Seen.OwnText && both.Width > LetterSlack && both.Height > LetterSlack)
-                hidden += WordArea * LostTextWeight;
+                hidden += WordArea * LostTextWeight * (IsOnOtherCard(seen) ? CardWordsShare : 1);
         }
         return hidden;
     }
