@@ -5,7 +5,8 @@ public sealed partial class GuideSpotlight
 {
     /// <summary>
     /// The hand as the finger's template draws it, in the hand's space with the fingertip at zero: the pointing finger, and the
-    /// palm up to the cuff's edge as the tap swells it. The hand leans by <see cref="HandTilt"/> and, tapping, draws back by <see cref="HandDrawn"/> and comes down again.
+    /// palm up to the cuff's edge as the tap swells it. The hand leans by <see cref="HandTilt"/> and, tapping, draws back by
+    /// <see cref="HandDrawn"/> and comes down again.
     /// </summary>
     private static readonly Rect PointingFinger = new(new Vector2(-15, -42), new Vector2(17, 10));
     private static readonly Rect Palm = new(new Vector2(-36, -142), new Vector2(88, -42));

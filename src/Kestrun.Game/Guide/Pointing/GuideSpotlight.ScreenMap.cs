@@ -68,7 +68,8 @@ public sealed partial class GuideSpotlight
                 Label { Text.Length: > 0 } label => (TextArea(label), TextWeight(label)),
                 Control control => (control.Placement.ScreenRect, IsSmall(control) ? 1 : ControlWeight),
                 Image { Alpha: > 0.5f, Sprite.Name: NoticeSprite } notice => (notice.Placement.ScreenRect, 1),
-                Image { Alpha: > 0.5f } picture when IsSeen(picture) => (picture.Placement.ScreenRect, IsIcon(picture) ? 1 : PictureWeight),
+                Image { Alpha: > 0.5f } picture when IsSeen(picture) =>
+                    (picture.Placement.ScreenRect, IsIcon(picture) ? 1 : PictureWeight),
                 Image picture => (picture.Placement.ScreenRect, 0f),
                 _ => (default, 0f),
             };

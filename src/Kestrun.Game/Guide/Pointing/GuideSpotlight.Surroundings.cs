@@ -61,8 +61,8 @@ public sealed partial class GuideSpotlight
 
     /// <summary>
     /// The other cards of the target's window that can be pressed, beyond its own row and what the step speaks of, such as the
-    /// rows of a list beside it. Where nothing near the target is free, the bubble may lie on their words, which their cards still tell of, rather than
-    /// on a text that stands alone, such as a figure: hiding one costs this share of a text lost.
+    /// rows of a list beside it. Where nothing near the target is free, the bubble may lie on their words, which their cards
+    /// still tell of, rather than on a text that stands alone, such as a figure: hiding one costs this share of a text lost.
     /// </summary>
     private readonly List<Rect> otherCards = [];
     private const float CardWordsShare = 0.1f;
@@ -177,8 +177,9 @@ public sealed partial class GuideSpotlight
             if (!child.ActiveSelf || child == Target!.Owner)
                 continue;
             if (child.Get<Placement>() is { } card && card.ScreenRect.Intersect(view) is { IsEmpty: false } shown
-                && Area(shown) >= Area(card.ScreenRect) / 2 && shown.Intersect(target).IsEmpty && Area(shown) >= Area(target) * PeerSmallest
-                && Area(shown) <= Area(target) * PeerLargest && child.GetInChildren<Control>() is not null)
+                && Area(shown) >= Area(card.ScreenRect) / 2 && shown.Intersect(target).IsEmpty
+                && Area(shown) >= Area(target) * PeerSmallest && Area(shown) <= Area(target) * PeerLargest
+                && child.GetInChildren<Control>() is not null)
                 peers.Add((shown, inList && parent == Target.Owner.Parent));
             else
                 AddPeers(child, target, view, inList);
