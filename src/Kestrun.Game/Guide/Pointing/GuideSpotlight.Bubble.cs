@@ -62,8 +62,12 @@ public sealed partial class GuideSpotlight
     /// </summary>
     private void PlaceSpeech(Rect area)
     {
-        fingerAt = Finger.Owner.ActiveInHierarchy ? (Finger.Owner.Position.XY(), Finger.Owner.LocalScale.XY()) : null;
-        Rect hand = fingerAt is var (tip, mirror) ? HandArea(tip, mirror) : default;
+        (Vector2 Tip, Vector2 Mirror)? finger =
+            Finger.Owner.ActiveInHierarchy ? (Finger.Owner.Position.XY(), Finger.Owner.LocalScale.XY()) : null;
+        Rect hand = finger is var (tip, mirror) ? HandArea(tip, mirror) : default;
+        // The hand of a drag sweeps over its bubble for a moment on each pass; keeping the letters clear of it would move the
+        // bubble to and fro with every pass, so only a hand that taps in one place is kept off them.
+        fingerAt = drag is null ? finger : null;
         SceneObject? figure = Speech.Owner.Find("Tinhock");
         HintRrefreshPerfab? hint = Speech.Owner.GetInChildren<HintRrefreshPerfab>();
         Placement? bubble = hint?.Owner.Get<Placement>();
