@@ -6,6 +6,13 @@ public sealed class DataFolderProblemTests : IDisposable
 {
     private const string LongName = "someone-with-a-rather-long-name";
 
+    /// <summary>A folder of 150 characters.</summary>
+    private const string LongFolder = "/media/someone-with-a-rather-long-name/an-external-drive-for-games/"
+        + "saved-games-and-settings/copied-from-the-old-machine/kept-on-the-spare-disk/kestrun";
+
+    /// <summary>The first 72 characters of a folder's name that is longer than a line.</summary>
+    private const string AWholeLine = "a-name-that-is-longer-than-a-whole-line-of-the-dialog-which-is-72-charac";
+
     private readonly string parent = Directory.CreateTempSubdirectory("kestrun-folder-").FullName;
 
     public void Dispose() => Directory.Delete(parent, recursive: true);
@@ -31,11 +38,29 @@ public sealed class DataFolderProblemTests : IDisposable
         string message = DataFolderProblem.Told(folder + "/", system);
 
         Assert.Equal($"The data folder {folder} {told}", message);
-        // The dialog keeps the folder whole on a line, grows no wider for the rest, and leaves no word alone on the last.
+        // The dialog breaks the folder only after a "/", and leaves no word alone on the last line.
         string[] lines = ErrorDialog.InLines(message).Split('\n');
-        Assert.Contains(lines, line => line.Contains(folder));
-        Assert.All(lines, line => Assert.True(line.Length <= Math.Max(72, folder.Length), line));
+        Assert.Equal(message, string.Join("", lines.Select(line => line.EndsWith('/') ? line : line + " ")).TrimEnd());
+        Assert.All(lines, line => Assert.True(line.Length <= 72, line));
         Assert.Contains(' ', lines[^1]);
+    }
+
+    /// <summary>A folder too long for a line is broken after a "/", and a name too long for one where the line ends.</summary>
+    [Theory]
+    [InlineData(LongFolder,
+        "The data folder /media/someone-with-a-rather-long-name/",
+        "an-external-drive-for-games/saved-games-and-settings/",
+        "copied-from-the-old-machine/kept-on-the-spare-disk/kestrun cannot",
+        "be made. The disk is full: free some space and start Kestrun again.")]
+    [InlineData("/media/" + AWholeLine + "-and-more/kestrun",
+        "The data folder /media/",
+        AWholeLine,
+        "-and-more/kestrun cannot be made. The disk is full: free some space and",
+        "start Kestrun again.")]
+    public void TheDialogKeepsEachLineWithin72Characters(string folder, params string[] lines)
+    {
+        string message = DataFolderProblem.Told(folder, new IOException("No space left on device", 28));
+        Assert.Equal(string.Join('\n', lines), ErrorDialog.InLines(message));
     }
 
     [Fact]
