@@ -62,6 +62,9 @@ internal sealed class GameCommand : RootCommand
         if (folder.Trim() == "")
             return "--data-dir needs the name of a folder.";
         string full = Path.GetFullPath(folder);
+        // A link that leads to no folder looks like a file here, and may be the default folder's.
+        if (DataFolderProblem.BrokenLink(full) is not null)
+            return null;
         if (File.Exists(full) || (Path.Exists(full) && !Directory.Exists(full)))
             return $"The data folder {full} is a file, not a folder.";
         for (string? above = Path.GetDirectoryName(full); above is not null; above = Path.GetDirectoryName(above))

@@ -6,6 +6,12 @@ public sealed class DataFolderProblemTests : IDisposable
 {
     private const string LongName = "someone-with-a-rather-long-name";
 
+    private const string NotThere = "which is not there. It may be on a drive that is not connected: "
+        + "connect the drive, or mend the link, and start Kestrun again.";
+
+    private const string Circle =
+        "is a link, and its links lead round in a circle. Make one of them lead to a folder and start Kestrun again.";
+
     /// <summary>A folder of 150 characters.</summary>
     private const string LongFolder = "/media/someone-with-a-rather-long-name/an-external-drive-for-games/"
         + "saved-games-and-settings/copied-from-the-old-machine/kept-on-the-spare-disk/kestrun";
@@ -43,6 +49,35 @@ public sealed class DataFolderProblemTests : IDisposable
         Assert.Equal(message, string.Join("", lines.Select(line => line.EndsWith('/') ? line : line + " ")).TrimEnd());
         Assert.All(lines, line => Assert.True(line.Length <= 72, line));
         Assert.Contains(' ', lines[^1]);
+    }
+
+    /// <summary>
+    /// Links are written "name>target", as relative links in the temporary folder, in which the folder is looked at too; the
+    /// words name the temporary folder "@".
+    /// </summary>
+    [Theory]
+    [InlineData("kestrun>gone", "kestrun", $"The data folder @/kestrun cannot be used: it is a link to @/gone, {NotThere}")]
+    [InlineData("kestrun>drive/games/kestrun", "kestrun",
+        $"The data folder @/kestrun cannot be used: it is a link to @/drive/games/kestrun, {NotThere}")]
+    [InlineData("kestrun>other other>kestrun", "kestrun", $"The data folder @/kestrun cannot be used: it {Circle}")]
+    [InlineData("kestrun>kestrun", "kestrun", $"The data folder @/kestrun cannot be used: it {Circle}")]
+    [InlineData("share>drive/share", "share/kestrun",
+        $"The data folder @/share/kestrun cannot be made: @/share is a link to @/drive/share, {NotThere}")]
+    [InlineData("share>share", "share/kestrun/", $"The data folder @/share/kestrun cannot be made: @/share {Circle}")]
+    [InlineData("kestrun>real", "kestrun", null)]
+    [InlineData("share>real", "share/kestrun", null)]
+    public void AFolderBehindALinkThatLeadsToNoFolderIsToldAndNothingIsMadeForIt(string links, string folder, string? told)
+    {
+        Directory.CreateDirectory(Path.Combine(parent, "real"));
+        foreach (string[] link in links.Split(' ').Select(link => link.Split('>')))
+            File.CreateSymbolicLink(Path.Combine(parent, link[0]), link[1]);
+        string[] before = Directory.GetFileSystemEntries(parent, "*", SearchOption.AllDirectories);
+
+        Assert.Equal(told?.Replace("@", parent), DataFolderProblem.Of(Path.Combine(parent, folder)));
+        if (told is null)
+            Assert.Empty(Directory.GetFileSystemEntries(Path.Combine(parent, folder)));
+        else
+            Assert.Equal(before, Directory.GetFileSystemEntries(parent, "*", SearchOption.AllDirectories));
     }
 
     /// <summary>A folder too long for a line is broken after a "/", and a name too long for one where the line ends.</summary>
