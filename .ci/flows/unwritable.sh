@@ -1,9 +1,9 @@
 # screen: 960x540
 # A data folder that cannot be used, the default one too, started as from a launcher with no terminal: a link that leads to
-# a drive that is not there or round in a circle, a read-only folder, and a disk too full to take the game's files at a
-# first start. Each is told in a dialog that names the folder once, says what to do and fits the small screen, and the
-# program ends with a failure once it is answered. Without the dialog the same line goes to standard error. The disk is a
-# small tmpfs, or else an ext2 image.
+# a drive that is not there or round in a circle, a file in its place, a read-only folder, and a disk too full to take the
+# game's files at a first start. Each is told in a dialog that names the folder once, says what to do and fits the small
+# screen, and the program ends with a failure once it is answered. Without the dialog the same line goes to standard error.
+# The disk is a small tmpfs, or else an ext2 image.
 
 # The game's dialog has the focus and the game has no window left. The dialog's window carries no process id.
 has_dialog() {
@@ -57,6 +57,11 @@ told circle "$out/loop/kestrun" "its links lead round in a circle. Make one of t
 ln -s "$out/unplugged" share/games
 told unplugged-above "$out/share/games/kestrun" "cannot be made: $out/share/games is a link to $out/unplugged, which is not" \
   "$KESTRUN" --data-dir share/games/kestrun
+
+# A file where the default folder should be is told in the dialog too: nobody typed it.
+mkdir -p files
+touch files/kestrun
+told file "$out/files/kestrun" "is a file, not a folder. Move the file away" env XDG_DATA_HOME="$out/files" "$KESTRUN"
 
 # A link to a folder that works is played through: the game saves where it leads.
 mkdir -p "$data"

@@ -9,6 +9,9 @@ public sealed class DataFolderProblemTests : IDisposable
     private const string NotThere = "which is not there. It may be on a drive that is not connected: "
         + "connect the drive, or mend the link, and start Kestrun again.";
 
+    private const string AFile =
+        "is a file, not a folder. Move the file away, or name another folder, and start Kestrun again.";
+
     private const string Circle =
         "is a link, and its links lead round in a circle. Make one of them lead to a folder and start Kestrun again.";
 
@@ -53,7 +56,7 @@ public sealed class DataFolderProblemTests : IDisposable
 
     /// <summary>
     /// Links are written "name>target", as relative links in the temporary folder, in which the folder is looked at too; the
-    /// words name the temporary folder "@".
+    /// words name the temporary folder "@". The folder "real" and the file "a-file" are there.
     /// </summary>
     [Theory]
     [InlineData("kestrun>gone", "kestrun", $"The data folder @/kestrun cannot be used: it is a link to @/gone, {NotThere}")]
@@ -64,12 +67,16 @@ public sealed class DataFolderProblemTests : IDisposable
     [InlineData("share>drive/share", "share/kestrun",
         $"The data folder @/share/kestrun cannot be made: @/share is a link to @/drive/share, {NotThere}")]
     [InlineData("share>share", "share/kestrun/", $"The data folder @/share/kestrun cannot be made: @/share {Circle}")]
+    [InlineData("", "a-file", $"The data folder @/a-file {AFile}")]
+    [InlineData("", "a-file/kestrun", $"The data folder @/a-file/kestrun cannot be made: @/a-file {AFile}")]
+    [InlineData("kestrun>a-file", "kestrun", $"The data folder @/kestrun {AFile}")]
     [InlineData("kestrun>real", "kestrun", null)]
     [InlineData("share>real", "share/kestrun", null)]
-    public void AFolderBehindALinkThatLeadsToNoFolderIsToldAndNothingIsMadeForIt(string links, string folder, string? told)
+    public void AFolderBehindALinkOrAFileIsToldAndNothingIsMadeForIt(string links, string folder, string? told)
     {
         Directory.CreateDirectory(Path.Combine(parent, "real"));
-        foreach (string[] link in links.Split(' ').Select(link => link.Split('>')))
+        File.WriteAllText(Path.Combine(parent, "a-file"), "");
+        foreach (string[] link in links.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(link => link.Split('>')))
             File.CreateSymbolicLink(Path.Combine(parent, link[0]), link[1]);
         string[] before = Directory.GetFileSystemEntries(parent, "*", SearchOption.AllDirectories);
 

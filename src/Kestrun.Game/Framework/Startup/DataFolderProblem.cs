@@ -11,8 +11,8 @@ public static partial class DataFolderProblem
     /// <returns>What keeps <paramref name="folder"/> from being made and written, or null when nothing does.</returns>
     public static string? Of(string folder)
     {
-        if (BrokenLink(folder) is { } broken)
-            return broken;
+        if ((BrokenLink(folder) ?? FileInTheWay(folder)) is { } blocked)
+            return blocked;
         try
         {
             Directory.CreateDirectory(folder);
@@ -55,6 +55,29 @@ public static partial class DataFolderProblem
                 ? null
                 : $"{head} is a link to {target}, which is not there. It may be on a drive that is not connected: connect the "
                     + "drive, or mend the link, and start Kestrun again.";
+        }
+        return null;
+    }
+
+    /// <returns>
+    /// Why a file stands where <paramref name="folder"/>, or a folder on its way, should be, or null when none does. A link to
+    /// a file counts as the file.
+    /// </returns>
+    public static string? FileInTheWay(string folder)
+    {
+        folder = Path.TrimEndingDirectorySeparator(folder);
+        for (string? path = folder; path is not null; path = Path.GetDirectoryName(path))
+        {
+            if (Directory.Exists(path))
+                return null;
+            // A device such as /dev/null is no file to .NET, but no folder either.
+            if (!File.Exists(path) && !Path.Exists(path))
+                continue;
+            return path == folder
+                ? $"The data folder {folder} is a file, not a folder. Move the file away, or name another folder, and start "
+                    + "Kestrun again."
+                : $"The data folder {folder} cannot be made: {path} is a file, not a folder. Move the file away, or name "
+                    + "another folder, and start Kestrun again.";
         }
         return null;
     }
