@@ -55,23 +55,15 @@ internal sealed class GameCommand : RootCommand
 
     /// <returns>
     /// Why <paramref name="folder"/>, as typed after --data-dir, can be no folder at all, or null when it can. What else keeps
-    /// a folder from being used is told by <see cref="DataFolderProblem"/>.
+    /// a folder from being used, and a file where the default folder should be, is told by <see cref="DataFolderProblem"/>.
     /// </returns>
     private static string? FolderMistake(string folder)
     {
         if (folder.Trim() == "")
             return "--data-dir needs the name of a folder.";
         string full = Path.GetFullPath(folder);
-        if (File.Exists(full) || (Path.Exists(full) && !Directory.Exists(full)))
-            return $"The data folder {full} is a file, not a folder.";
-        for (string? above = Path.GetDirectoryName(full); above is not null; above = Path.GetDirectoryName(above))
-        {
-            if (Directory.Exists(above))
-                return null;
-            if (Path.Exists(above))
-                return $"The data folder {full} cannot be made: {above} is a file, not a folder.";
-        }
-        return null;
+        // A link that leads to no folder looks like a file here.
+        return DataFolderProblem.BrokenLink(full) is null ? DataFolderProblem.FileInTheWay(full) : null;
     }
 
     private static AppConst.WorkModeDef ParseMode(ArgumentResult result)
@@ -99,7 +91,8 @@ internal sealed class GameCommand : RootCommand
             SigningKey = GetEnvironmentVariable(GameSettings.SigningKeyVariable),
         };
         string folder = line.GetRequiredValue(dataFolder);
-        if ((settings.Problem ?? FolderMistake(folder)) is { } mistake)
+        bool typed = line.GetResult(dataFolder) is { Implicit: false };
+        if ((settings.Problem ?? (typed ? FolderMistake(folder) : null)) is { } mistake)
         {
             Console.Error.WriteLine(mistake);
             return BadUsage;

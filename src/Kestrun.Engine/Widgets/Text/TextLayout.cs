@@ -37,9 +37,24 @@ public sealed class TextLayout
     /// <summary>Changes whenever the glyphs do.</summary>
     public int Version { get; private set; }
 
-    internal void Update(in TextRequest request)
+    /// <summary>
+    /// Breaks plain text, such as the message of a window of the system's, into lines of at most <paramref name="columns"/>
+    /// characters as a wrapped label of paths breaks them: between words, or after a folder's name, balanced; a name longer
+    /// than a line is cut where the line ends.
+    /// </summary>
+    public static string InLines(string text, int columns)
     {
-        var metrics = Runtime.Current.Find<IFontMetrics>();
+        var layout = new TextLayout();
+        var room = new Vector2(columns, float.PositiveInfinity);
+        layout.Update(new TextRequest(text, 1, 1, default, 0, Wrap: true, 1, Tags: false, room, Paths: true), new Columns());
+        return string.Join('\n', layout.placed.GroupBy(glyph => glyph.Line)
+            .Select(line => string.Concat(line.Select(glyph => char.ConvertFromUtf32(glyph.CodePoint))).TrimEnd(' ', '\n')));
+    }
+
+    internal void Update(in TextRequest request) => Update(request, Runtime.Current.Find<IFontMetrics>());
+
+    private void Update(in TextRequest request, IFontMetrics? metrics)
+    {
         if (request == current && metrics == font)
             return;
         (current, font) = (request, metrics);
@@ -370,6 +385,12 @@ public sealed class TextLayout
     private static bool IsFolderEnd(ReadOnlySpan<Glyph> glyphs, int i) =>
         IsSeparator(glyphs[i].CodePoint) && i > 0 && i + 1 < glyphs.Length
         && glyphs[i - 1].CodePoint is not (' ' or '/' or '\\') && glyphs[i + 1].CodePoint is not (' ' or '\n');
+
+    /// <summary>Measures in characters: each is one wide.</summary>
+    private sealed class Columns : IFontMetrics
+    {
+        public float Advance(int codePoint, FontWeight weight) => 1;
+    }
 
     /// <summary>
     /// Puts "…" in place of the first folder of a path that the text holds alone, or of the one after those dropped already;

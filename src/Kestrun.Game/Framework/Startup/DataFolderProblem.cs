@@ -11,6 +11,8 @@ public static partial class DataFolderProblem
     /// <returns>What keeps <paramref name="folder"/> from being made and written, or null when nothing does.</returns>
     public static string? Of(string folder)
     {
+        if ((BrokenLink(folder) ?? FileInTheWay(folder)) is { } blocked)
+            return blocked;
         try
         {
             Directory.CreateDirectory(folder);
@@ -22,6 +24,75 @@ public static partial class DataFolderProblem
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             return Told(folder, error);
+        }
+    }
+
+    /// <returns>
+    /// Why <paramref name="folder"/>, or a folder on its way, is a symbolic link that leads to no folder, or null when none is:
+    /// what it leads to is not there, as on a drive that is not connected, or the links lead round in a circle.
+    /// </returns>
+    public static string? BrokenLink(string folder)
+    {
+        folder = Path.TrimEndingDirectorySeparator(folder);
+        for (string? path = folder; path is not null; path = Path.GetDirectoryName(path))
+        {
+            // A folder that is there can be reached, and so can every folder above it.
+            if (Directory.Exists(path))
+                return null;
+            var link = new FileInfo(path);
+            if (link.LinkTarget is null)
+                continue;
+            string head = path == folder
+                ? $"The data folder {folder} cannot be used: it"
+                : $"The data folder {folder} cannot be made: {path}";
+            if (FinalTarget(link) is not { } target)
+            {
+                return $"{head} is a link, and its links lead round in a circle. Make one of them lead to a folder and start "
+                    + "Kestrun again.";
+            }
+            // A link to a file is told as a file.
+            return Path.Exists(target)
+                ? null
+                : $"{head} is a link to {target}, which is not there. It may be on a drive that is not connected: connect the "
+                    + "drive, or mend the link, and start Kestrun again.";
+        }
+        return null;
+    }
+
+    /// <returns>
+    /// Why a file stands where <paramref name="folder"/>, or a folder on its way, should be, or null when none does. A link to
+    /// a file counts as the file.
+    /// </returns>
+    public static string? FileInTheWay(string folder)
+    {
+        folder = Path.TrimEndingDirectorySeparator(folder);
+        for (string? path = folder; path is not null; path = Path.GetDirectoryName(path))
+        {
+            if (Directory.Exists(path))
+                return null;
+            // A device such as /dev/null is no file to .NET, but no folder either.
+            if (!File.Exists(path) && !Path.Exists(path))
+                continue;
+            return path == folder
+                ? $"The data folder {folder} is a file, not a folder. Move the file away, or name another folder, and start "
+                    + "Kestrun again."
+                : $"The data folder {folder} cannot be made: {path} is a file, not a folder. Move the file away, or name "
+                    + "another folder, and start Kestrun again.";
+        }
+        return null;
+    }
+
+    /// <returns>Where a link, and the links that it leads to, end; null when they lead round in a circle.</returns>
+    private static string? FinalTarget(FileInfo link)
+    {
+        try
+        {
+            return link.ResolveLinkTarget(returnFinalTarget: true)?.FullName ?? link.FullName;
+        }
+        catch (IOException)
+        {
+            // The system follows some forty links in a row at most, which a circle of them reaches.
+            return null;
         }
     }
 
