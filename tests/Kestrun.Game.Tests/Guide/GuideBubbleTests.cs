@@ -12,6 +12,9 @@ public sealed class GuideBubbleTests
     /// <summary>How far the ring of a tap spreads from the fingertip while it is bright, in logical pixels.</summary>
     private const float RippleReach = 40;
 
+    /// <summary>A bubble whose edge stands farther than this from what it speaks of seems to speak of something else.</summary>
+    private const float Beside = 240;
+
     /// <summary>The guides that point into a window of cards, at the usual shape, the smallest and the widest.</summary>
     [Theory]
     [InlineData(GuideType.level_Turret, 10, 1280, 720)]
@@ -46,10 +49,28 @@ public sealed class GuideBubbleTests
         Assert.True(steps >= 2, $"{type} showed {steps} steps");
     }
 
-    /// <summary>Checks a tap step, and tells whether it was one.</summary>
+    /// <summary>The merges of the first two guides, at the usual shape, the smallest, the widest and a tall one.</summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 540)]
+    [InlineData(2560, 1080)]
+    [InlineData(1080, 1440)]
+    public void EachMergeStepSpeaksBesideItsPair(int width, int height)
+    {
+        using var game = GameDriver.Start(new DriverOptions { WindowSize = (width, height) });
+        int drags = 0;
+        var guide = new GuideFollower(game) { BeforeStep = step => drags += step.Gesture.To is null ? 0 : Check(step) };
+
+        guide.Finish(GuideType.level_Compose_4);
+
+        Assert.True(drags >= 8, $"the merge guides showed {drags} drags");
+    }
+
+    /// <summary>Checks a tap step or a drag, and tells whether it was one.</summary>
     internal static int Check(GuideSpotlight step)
     {
-        if (step.Gesture.To is not null || step.Target is not { } target)
+        Placement? target = step.Target;
+        if (step.Gesture.To is null && target is null)
             return 0;
         string name = step.Owner.Path;
         Placement bubble = step.Speech.Owner.GetInChildren<HintRrefreshPerfab>()!.Owner.Require<Placement>();
@@ -57,6 +78,8 @@ public sealed class GuideBubbleTests
             [bubble, bubble.Owner.Find("Name")?.Get<Placement>(), step.Speech.Owner.Find("Tinhock")?.Get<Placement>()];
         Rect[] drawn = [.. parts.Where(part => part is { Owner.ActiveInHierarchy: true }).Select(part => part!.ScreenRect)];
         Assert.All(drawn, part => Assert.True(part.Intersect(Canvas.Screen) == part, $"{name} speaks off the screen"));
+        if (target is null)
+            return CheckDrag(step, bubble.ScreenRect, drawn);
         Assert.True(drawn.All(part => part.Intersect(target.ScreenRect).IsEmpty), $"{name} speaks over its target");
 
         // Nearer its own card than any other card of the list or row, judged by the bubble's middle or by its edge, where a wide
@@ -92,6 +115,26 @@ public sealed class GuideBubbleTests
             .OrderByDescending(label => TextArea(label).Width * TextArea(label).Height).Take(1)
             .Where(label => Ringed(TextArea(label), tip) > 1 / 6f).Select(label => $"'{label.Text}'")];
         Assert.True(ringed.Length == 0, $"{name} rings {string.Join(", ", ringed)}");
+        return 1;
+    }
+
+    /// <summary>
+    /// Checks that a drag's speech stands beside the turrets that it is about, wherever the screen leaves room: clear of them
+    /// and of the battle's buttons, and not across the screen from them.
+    /// </summary>
+    private static int CheckDrag(GuideSpotlight step, Rect bubble, Rect[] drawn)
+    {
+        string name = step.Owner.Path;
+        Rect pair = step.Light.ScreenRect;
+        Assert.True(drawn.All(part => part.Intersect(pair).IsEmpty), $"{name} speaks over its pair");
+        Assert.True(Gap(bubble, pair) <= Beside, $"{name} speaks {Gap(bubble, pair):0} logical pixels from its pair");
+        SceneObject guide = step.Owner.GetInParent<UIBaseWindow>()!.Owner;
+        string[] pressed = [.. Runtime.Current.Get<WidgetTree>().Collect().ToArray()
+            .Where(entry => entry.Context.Alpha > 0.5f && entry.Component is Button && !entry.Component.Owner.IsWithin(guide))
+            .Select(entry => ((Button)entry.Component).Placement)
+            .Where(button => drawn.Any(part => Overlaps(button.ScreenRect, part)))
+            .Select(button => button.Owner.Name)];
+        Assert.True(pressed.Length == 0, $"{name} speaks over {string.Join(", ", pressed)}");
         return 1;
     }
 

@@ -44,7 +44,9 @@ public sealed partial class GuideSpotlight
     /// </summary>
     private const float OwnTargetWeight = 100;
 
+    /// <summary>What the bubble stands by: the control that the step points at, or the light around a drag's two ends.</summary>
     private Rect targetArea;
+
     /// <summary>
     /// The other cards, and whether each is a card beside the target in its row of a list, which a bubble that lies on it
     /// hides and so does not seem to speak of.
@@ -78,7 +80,7 @@ public sealed partial class GuideSpotlight
     /// </summary>
     private void CollectSurroundings()
     {
-        (aboutArea, targetArea) = (default, default);
+        (aboutArea, targetArea) = (default, drag is null ? default : dragLight);
         peers.Clear();
         holders.Clear();
         rowWords.Clear();
