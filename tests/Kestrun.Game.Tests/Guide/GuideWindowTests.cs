@@ -5,6 +5,9 @@ namespace Kestrun.Game.Tests.Guide;
 
 public sealed class GuideWindowTests
 {
+    /// <summary>The first level on which the skill can be cast.</summary>
+    private const int SkillLevel = 6;
+
     [Theory]
     [InlineData(false, 1.5)]
     [InlineData(true, 0.2)]
@@ -112,15 +115,33 @@ public sealed class GuideWindowTests
     [Fact]
     public void TheSkillGuideWaitsForAKillWithNoWindowInTheWay()
     {
-        using GameDriver game = Before(2, GuideType.level_Skill).Start();
+        using GameDriver game = Before(SkillLevel, GuideType.level_Skill).Start();
+        game.CloseUntilBare();
         game.WaitForWave();
         OptionCtrl.Instance.OpenWindow();
 
-        Player.CdCallBack(SkillInfo.FullCharge);
+        ChargeSkill();
         Assert.False(GuideFollower.IsGuideOpen);
 
         OptionCtrl.Instance.Close();
-        Player.CdCallBack(SkillInfo.FullCharge);
+        ChargeSkill();
+        Assert.True(GuideFollower.IsGuideOpen);
+    }
+
+    [Fact]
+    public void ASkillCastByHandAsItChargesLeavesItsGuideToTheNextCharge()
+    {
+        using GameDriver game = Before(SkillLevel, GuideType.level_Skill).Start();
+        game.CloseUntilBare();
+        game.WaitForWave();
+
+        game.Press("MainFightView/jineng/go_click");
+        ChargeSkill();
+        game.Release();
+        game.RunFor(1);
+        Assert.Equal((false, 0.0), (GuideFollower.IsGuideOpen, Player.useSkillInfo!.cdTime));
+
+        ChargeSkill();
         Assert.True(GuideFollower.IsGuideOpen);
     }
 
@@ -308,6 +329,12 @@ public sealed class GuideWindowTests
         $"{Player.partsCount}",
         .. ((string[])["TOWERDATA", "GOODSDATA", "technologyBagData", "technologyShowData"]).Select(key => Preferences.GetString(key)),
     ];
+
+    private static void ChargeSkill()
+    {
+        Player.skilldata.list.ForEach(skill => skill.cdTime = SkillInfo.FullCharge);
+        Player.CdCallBack(SkillInfo.FullCharge);
+    }
 
     /// <summary>Offers a guide that follows a win or an event. One that precedes a wave comes by itself.</summary>
     private static void Offer(GuideType type)
