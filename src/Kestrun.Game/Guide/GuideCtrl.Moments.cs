@@ -81,7 +81,7 @@ public sealed partial class GuideCtrl
         switch (type)
         {
             case GuideType.level_Skill when IsBattleInView:
-                OpenWhenHandsAreFree(type, () => IsBattleInView);
+                OpenWhenHandsAreFree(type, IsSkillGuideDue);
                 return false;
             case GuideType.level_Compose_4 when IsMergeGuideDue():
                 OpenWhenHandsAreFree(type, IsMergeGuideDue);
@@ -98,6 +98,10 @@ public sealed partial class GuideCtrl
                 return false;
         }
     }
+
+    // A press held on the skill button while it charges casts the skill when it is let go, and the guide would then point at
+    // a skill that cannot be cast. It waits for the next charge instead.
+    private static bool IsSkillGuideDue() => IsBattleInView && Player.useSkillInfo is { cdTime: >= SkillInfo.FullCharge };
 
     private static bool IsMergeGuideDue() =>
         Player.isOpenGuide(GuideType.level_1) && IsBattleInView && MainGameMgr.instance.CheckGuideCompose4();

@@ -35,9 +35,12 @@ public sealed class GuideBubbleTests
     public void EachBubbleStandsByItsOwnTargetAndTheRingLeavesItsLabelReadable(GuideType type, int level, int width, int height)
     {
         using GameDriver game = Before(level, type).Start(new DriverOptions { WindowSize = (width, height) });
-        if (type is not (GuideType.level_Shop or GuideType.level_Science))
-        {
+        bool comesByItself = type is GuideType.level_Shop or GuideType.level_Science;
+        if (!comesByItself)
             game.WaitForWave();
+        game.GiveWhatItLeadsTo(type);
+        if (!comesByItself)
+        {
             GuideCtrl.Instance.CheckShowGuideEnd(Config.guide[type]);
             GuideCtrl.Instance.CheckSpecialGuide(type);
         }

@@ -5,6 +5,9 @@ namespace Kestrun.Game.Tests.Guide;
 
 public sealed class GuideWindowTests
 {
+    /// <summary>The first level on which the skill can be cast.</summary>
+    private const int SkillLevel = 6;
+
     [Theory]
     [InlineData(false, 1.5)]
     [InlineData(true, 0.2)]
@@ -112,39 +115,124 @@ public sealed class GuideWindowTests
     [Fact]
     public void TheSkillGuideWaitsForAKillWithNoWindowInTheWay()
     {
-        using GameDriver game = Before(2, GuideType.level_Skill).Start();
+        using GameDriver game = Before(SkillLevel, GuideType.level_Skill).Start();
+        game.CloseUntilBare();
         game.WaitForWave();
         OptionCtrl.Instance.OpenWindow();
 
-        Player.CdCallBack(SkillInfo.FullCharge);
+        ChargeSkill();
         Assert.False(GuideFollower.IsGuideOpen);
 
         OptionCtrl.Instance.Close();
-        Player.CdCallBack(SkillInfo.FullCharge);
+        ChargeSkill();
         Assert.True(GuideFollower.IsGuideOpen);
     }
 
+    [Fact]
+    public void ASkillCastByHandAsItChargesLeavesItsGuideToTheNextCharge()
+    {
+        using GameDriver game = Before(SkillLevel, GuideType.level_Skill).Start();
+        game.CloseUntilBare();
+        game.WaitForWave();
+
+        game.Press("MainFightView/jineng/go_click");
+        ChargeSkill();
+        game.Release();
+        game.RunFor(1);
+        Assert.Equal((false, 0.0), (GuideFollower.IsGuideOpen, Player.useSkillInfo!.cdTime));
+
+        ChargeSkill();
+        Assert.True(GuideFollower.IsGuideOpen);
+    }
+
+    /// <summary>
+    /// A guide whose last step would point at a control that cannot act, as the player lacks what it needs or has done it by
+    /// hand already, is over before its first step: the player opens the card and presses its button, then the guide's moment
+    /// comes.
+    /// </summary>
     [Theory]
-    [InlineData(GuideType.level_Turret, 10)]
-    [InlineData(GuideType.level_15, 15)]
-    [InlineData(GuideType.level_turret, 18)]
-    [InlineData(GuideType.level_Science, 50)]
-    public void AGuideToSomethingThatThePlayerLacksStillEndsAndSpendsNothing(GuideType type, int level)
+    [InlineData(GuideType.level_Turret, 10, null, null)]
+    [InlineData(GuideType.level_15, 15, null, null)]
+    [InlineData(GuideType.level_turret, 18, null, null)]
+    [InlineData(GuideType.level_Science, 50, null, null)]
+    [InlineData(GuideType.level_Turret, 10, "go_content2/go_btn", "TurretUpLevelView/go_upLevelBtn")]
+    [InlineData(GuideType.level_15, 15, "go_content1/go_btn", "ToolUpLevelView/go_UpLevelBtn")]
+    [InlineData(GuideType.level_turret, 18, "go_content3/prefab_TowerItem[1]/go_btn", "TurretUpLevelView/go_activeBtn")]
+    public void AGuideToWhatThePlayerLacksOrHasDoneByHandShowsNoStepAndSpendsNothing(
+        GuideType type, int level, string? card, string? button)
     {
         using GameDriver game = Before(level, type).Start();
+        if (card is not null)
+        {
+            game.WaitForWave();
+            game.GiveWhatItLeadsTo(type);
+            game.Click("MainFightView/turret");
+            game.WaitFor(card);
+            game.Click(card);
+            game.WaitFor(button!);
+            game.Click(button!);
+            game.CloseUntilBare();
+        }
+        string[] holdings = Holdings();
         if (type != GuideType.level_Science)
             game.WaitForWave();
         Offer(type);
 
-        new GuideFollower(game).Finish(type);
+        int steps = 0;
+        new GuideFollower(game) { BeforeStep = _ => steps++ }.Finish(type);
+        game.WaitForWave();
+
+        Assert.Equal(0, steps);
+        Assert.Equal(holdings, Holdings());
+    }
+
+    [Fact]
+    public void TheBuilderUpgradedByHandAfterTheGiftEggIsNotGuidedToItAgainWhenTheLevelIsWon()
+    {
+        using GameDriver game = Before(14, GuideType.level_Shop, GuideType.level_15).OnSlot(0).Start();
+        var guide = new GuideFollower(game);
+        guide.Finish(GuideType.level_Shop);
+        game.CloseUntilBare();
+        game.Click("MainFightView/turret");
+        game.WaitFor("go_content1/go_btn");
+        game.Click("go_content1/go_btn");
+        game.WaitFor("ToolUpLevelView/go_UpLevelBtn");
+        game.Click("ToolUpLevelView/go_UpLevelBtn");
+        game.CloseUntilBare();
+        Assert.Equal(2, Player.towerData.buildLevel);
+
+        int steps = 0;
+        guide.BeforeStep = _ => steps++;
         game.WaitUntil(() =>
         {
-            game.CloseWhatIsOpen();
-            return UIManager.Instance.GetIsMainShow() && Runner.GetMonster.Count > 0;
-        });
+            if (guide.Update())
+                return false;
+            if (Player.curLevel == 15 && UIManager.Instance.GetIsMainShow() && !Runner.isGameStop && Runner.GetMonster.Count > 0)
+                return true;
+            game.PlayOn();
+            return false;
+        }, seconds: 300, "the next wave");
 
-        Assert.All(Player.towerData.list, family => Assert.InRange(family.level, 0, 1));
-        Assert.True(Player.towerData.Find(SavedGame.FirstKind)!.isUse);
+        Assert.Equal((0, true), (steps, Player.isOpenGuide(GuideType.level_15)));
+    }
+
+    [Fact]
+    public void AGuideWhoseUpgradeCannotBeMadeOnTheWayEndsBeforeItPointsThere()
+    {
+        using GameDriver game = Before(15, GuideType.level_15).Start();
+        game.WaitForWave();
+        game.GiveWhatItLeadsTo(GuideType.level_15);
+        Offer(GuideType.level_15);
+        var guide = new GuideFollower(game);
+        guide.DoStep();
+
+        DataUtil.UseGoodsCount(ItemId.BuilderCard, 1);
+
+        game.WaitUntil(() => !GuideFollower.IsGuideOpen, 2);
+        Assert.Null(GuideFollower.Spotlight);
+        game.Click("TurretView/go_escbutton");
+        game.WaitForWave();
+        Assert.Equal(1, Player.towerData.buildLevel);
     }
 
     [Theory]
@@ -158,6 +246,7 @@ public sealed class GuideWindowTests
     {
         using GameDriver game = Before(level, type).Start();
         game.WaitForWave();
+        game.GiveWhatItLeadsTo(type);
 
         Offer(type);
 
@@ -169,6 +258,7 @@ public sealed class GuideWindowTests
     {
         using GameDriver game = Before(10, GuideType.level_Turret).Start();
         game.WaitForWave();
+        game.GiveWhatItLeadsTo(GuideType.level_Turret);
         Runner.CheckGameOverGuide();
         var guide = new GuideFollower(game);
         guide.DoStep();
@@ -231,6 +321,19 @@ public sealed class GuideWindowTests
         game.Click("GuideLayer/CloseButton");
         layer.CloseClickBtn();
         Assert.Equal((1, false), (calls, game.IsShown("GuideLayer")));
+    }
+
+    /// <summary>The save of the player's turrets and goods.</summary>
+    private static string[] Holdings() =>
+    [
+        $"{Player.partsCount}",
+        .. ((string[])["TOWERDATA", "GOODSDATA", "technologyBagData", "technologyShowData"]).Select(key => Preferences.GetString(key)),
+    ];
+
+    private static void ChargeSkill()
+    {
+        Player.skilldata.list.ForEach(skill => skill.cdTime = SkillInfo.FullCharge);
+        Player.CdCallBack(SkillInfo.FullCharge);
     }
 
     /// <summary>Offers a guide that follows a win or an event. One that precedes a wave comes by itself.</summary>

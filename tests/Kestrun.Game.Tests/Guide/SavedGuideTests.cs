@@ -157,10 +157,14 @@ public sealed class SavedGuideTests
     {
         using GameDriver game = Before(10, GuideType.level_Fix, GuideType.level_Turret).OnSlot(0).OnCell(0).Start();
         game.WaitForWave();
+        game.GiveWhatItLeadsTo(GuideType.level_Turret);
         Assert.True(GuideCtrl.Instance.CheckSpecialGuide(GuideType.level_Fix));
         GuideCtrl.Instance.ColseCallBack = Runner.CheckGameOverGuide;
 
         new GuideFollower(game).Finish(GuideType.level_Turret);
+        game.WaitFor("UpLevelSuccessyView/go_close");
+        game.Click("UpLevelSuccessyView/go_close");
+        game.WaitFor("TurretUpLevelView/go_close");
         game.Click("TurretUpLevelView/go_close");
         game.WaitFor("go_escbutton");
         game.Click("go_escbutton");

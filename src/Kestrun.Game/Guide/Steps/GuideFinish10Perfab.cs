@@ -7,6 +7,6 @@ public sealed class GuideFinish10Perfab : NumberedGuide
     [
         new(T_tips.UID.tips_guide_10_1, () => PressBattleButton(MainFightCtrl.TurretKey)),
         new(T_tips.UID.tips_guide_10_2, () => TurretUpLevelCtrl.Instance.AppointTower(), ScreenDelay),
-        new(null, () => TurretUpLevelCtrl.Instance.AppointTowerUpLevel(), PanelDelay),
+        new(null, () => TurretUpLevelCtrl.Instance.AppointTowerUpLevel(), PanelDelay, TurretUpLevelCtrl.CanAppointTowerUpLevel),
     ];
 }

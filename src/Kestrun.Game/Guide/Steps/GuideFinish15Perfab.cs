@@ -7,6 +7,7 @@ public sealed class GuideFinish15Perfab : NumberedGuide
     [
         new(T_tips.UID.tips_guide_15_1, () => PressBattleButton(MainFightCtrl.TurretKey)),
         new(T_tips.UID.tips_guide_15_2, () => TurretUpLevelCtrl.Instance.AppointTower2(), PanelDelay),
-        new(T_tips.UID.tips_guide_15_3, () => TurretUpLevelCtrl.Instance.AppointTowerUpLevel2(), PanelDelay),
+        new(T_tips.UID.tips_guide_15_3, () => TurretUpLevelCtrl.Instance.AppointTowerUpLevel2(), PanelDelay,
+            TurretUpLevelCtrl.CanAppointTowerUpLevel2),
     ];
 }

@@ -7,6 +7,7 @@ public sealed class GuideSpTurretPerfab : NumberedGuide
     [
         new(T_tips.UID.tips_guide_sp_3_1, () => PressBattleButton(MainFightCtrl.TurretKey)),
         new(T_tips.UID.tips_guide_sp_3_2, () => TurretUpLevelCtrl.Instance.AppointTower3(), ScreenDelay),
-        new(T_tips.UID.tips_guide_sp_3_3, () => TurretUpLevelCtrl.Instance.UseAppointTower(), PanelDelay),
+        new(T_tips.UID.tips_guide_sp_3_3, () => TurretUpLevelCtrl.Instance.UseAppointTower(), PanelDelay,
+            TurretUpLevelCtrl.CanUseAppointTower),
     ];
 }

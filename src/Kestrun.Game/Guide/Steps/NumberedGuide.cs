@@ -1,6 +1,10 @@
 namespace Kestrun.Game.Guide;
 
-/// <summary>A guide of taps that leads from window to window. Each step is a numbered set of its children.</summary>
+/// <summary>
+/// A guide of taps that leads from window to window. Each step is a numbered set of its children. The finger never rests on a
+/// control that cannot do what the guide says: where one of the steps to come could not act, such as an upgrade whose cost is
+/// not held, the guide ends instead of showing its next step, or its first.
+/// </summary>
 public abstract class NumberedGuide : GuideSequence
 {
     protected const float ScreenDelay = 0.5f;
@@ -53,6 +57,11 @@ public abstract class NumberedGuide : GuideSequence
 
     private void Reveal(int number)
     {
+        if (!CanActFrom(number))
+        {
+            End();
+            return;
+        }
         SceneObject content = Content(number);
         content.SetActive(true);
         content.Require<GuideSpotlight>().ShowTap();
@@ -60,8 +69,20 @@ public abstract class NumberedGuide : GuideSequence
             content.GetInChildren<HintRrefreshPerfab>()!.SetText(tip);
     }
 
+    /// <summary>Whether this step and every one after it can still do what it says.</summary>
+    private bool CanActFrom(int number)
+    {
+        for (int later = number; later <= Steps.Length; later++)
+        {
+            if (Steps[later - 1].CanAct?.Invoke() == false)
+                return false;
+        }
+        return true;
+    }
+
     /// <param name="Tip">None keeps the template's text.</param>
     /// <param name="Action">What the step's button does.</param>
     /// <param name="Delay">Seconds from the press before, in which the window that it opened comes in.</param>
-    protected sealed record Step(T_tips.UID? Tip, Action Action, float Delay = 0);
+    /// <param name="CanAct">Whether the control that the step points at can do what the step says; none if it always can.</param>
+    protected sealed record Step(T_tips.UID? Tip, Action Action, float Delay = 0, Func<bool>? CanAct = null);
 }

@@ -30,6 +30,15 @@ public sealed class TurretUpLevelCtrl() : FamilyWindowCtrl<TurretUpLevelCtrl, Tu
             Open(family);
     }
 
+    /// <summary>Whether <see cref="AppointTowerUpLevel"/> would upgrade: the starting turret's whole cost is held.</summary>
+    public static bool CanAppointTowerUpLevel() => CanBuyLevel(FirstTurret);
+
+    /// <summary>Whether <see cref="AppointTowerUpLevel2"/> would upgrade: the builder's whole cost is held.</summary>
+    public static bool CanAppointTowerUpLevel2() => CanBuyLevel(Builder);
+
+    /// <summary>Whether <see cref="UseAppointTower"/> would act: the turret is out of the line-up and can be unlocked.</summary>
+    public static bool CanUseAppointTower() => SecondPoisonTurret is { isUse: false } family && family.CanActivate();
+
     /// <summary>Upgrades the starting turret and celebrates it; nothing happens unless the cost is held.</summary>
     public void AppointTowerUpLevel()
     {
@@ -47,6 +56,8 @@ public sealed class TurretUpLevelCtrl() : FamilyWindowCtrl<TurretUpLevelCtrl, Tu
         family?.Activate();
         family?.SetUse();
     }
+
+    private static bool CanBuyLevel(TowerInfo? family) => family is not null && family.IsRedDot(family.UpLeveNeedGoods());
 
     private static TowerInfo? Find(Predicate<T_tower> matches) =>
         PlayerSaveData.Instance.towerData.list.FirstOrDefault(family => matches(family.table));
