@@ -128,6 +128,9 @@ logged() { grep -qF -- "$1" "$out/game.log"; }
 # saved KEY [VALUE]: the save on disk holds the key, with that JSON value if one is given.
 saved() { grep -qE "^ *\"$1\": ${2:-.*},?\$" "$data/prefs.json" 2>/dev/null; }
 
+# stored KEY: the value of the key in the save on disk, a text without its quotes.
+stored() { sed -nE "s/^ *\"$1\": \"?(.*[^\",])\"?,?\$/\\1/p" "$data/prefs.json"; }
+
 # skipped WHAT NEEDS: a check that this machine cannot make, told in the flow's output and counted by .ci/window.
 skipped() {
   echo "skipped: $1, needs $2"

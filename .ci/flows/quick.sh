@@ -1,7 +1,6 @@
 # A quick hand: a turret dragged onto the bin's SELL plaque in 150 ms is sold, and a click 100 ms after a window closes, or
 # while a level's banner is up, buys a turret.
 
-stored() { sed -nE "s/^ *\"$1\": \"?(.*[^\",])\"?,?\$/\\1/p" "$data/prefs.json"; }
 turrets() { stored BattleData | tr -d '\\"' | grep -oE 'level:[0-9]+,postype:1,index:[0-9]+' | sort | xargs; }
 count() { stored BattleData | tr -d '\\"' | grep -oE 'postype:1,index:[0-9]+' | wc -l; }
 has_turret_at() { [[ " $(turrets) " == *"index:$1 "* ]]; }

@@ -16,7 +16,6 @@ edge_is_lit() {
 # fills PICTURE: takes it, and finds no black edge. It follows the first frame at a new size, which must fill the window.
 fills() { picture "$1" && edge_is_lit "$1"; }
 
-stored() { sed -nE "s/^ *\"$1\": \"?(.*[^\",])\"?,?\$/\\1/p" "$data/prefs.json"; }
 has_turret() { stored BattleData | tr -d '\\"' | grep -qE "level:$2,postype:1,index:$1([^0-9]|\$)"; }
 
 # Where to aim at each size. Each size merges two equal turrets of its own: cells 1 and 2 hold level 1, 3 and 4 level 2, 5 and 6

@@ -9,7 +9,6 @@ great=$(locate "$slot_panel; where confirmButton")
 read -r _ _ second_slot < <(locate "$slot_panel; click confirmButton; finger")
 
 cell() { echo "$((first_x + $1 * (second_x - first_x))) $row"; }
-stored() { sed -nE "s/^ *\"$1\": \"?(.*[^\",])\"?,?\$/\\1/p" "$data/prefs.json"; }
 has_finished() { [[ $(stored guideTypeList) =~ [[,]$1[],] ]]; }
 has_reached() { (($(stored CurGuideIndex)+0 >= $1)); }
 waves() { (($(grep -c '通过关卡开始新手检测' "$out/game.log") >= $1)); }

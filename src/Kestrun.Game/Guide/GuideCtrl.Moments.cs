@@ -121,7 +121,7 @@ public sealed partial class GuideCtrl
             if (Player.isOpenGuide(type) || mainView is { isShow: true } || !isStillDue())
                 return;
             Log.Info($"新手引导,{type}");
-            OpenNow(type);
+            Open(type);
         });
     }
 
@@ -133,8 +133,27 @@ public sealed partial class GuideCtrl
         Player.AutoSetGuideLevel(type);
     }
 
-    /// <summary>False when the guide found nothing to ask for and has ended already.</summary>
+    /// <summary>
+    /// Opens a guide outside the pop-up queue: at once, or once the player has let go of what the pointer holds. False when it
+    /// opened at once, found nothing to ask for and has ended already. A guide that waits counts as open: its close action
+    /// runs when it goes, or, should it end as it opens, then.
+    /// </summary>
     private bool OpenNow(GuideType type)
+    {
+        if (WindowsQueue.Instance.AreHandsFree)
+            return Open(type);
+        WindowsQueue.Instance.WhenHandsAreFree(() =>
+        {
+            if (Open(type))
+                return;
+            Action? next = CallBack;
+            CallBack = null;
+            next?.Invoke();
+        });
+        return true;
+    }
+
+    private bool Open(GuideType type)
     {
         // Not this class's OpenWindow: a queued guide keeps its turn.
         base.OpenWindow();

@@ -107,7 +107,7 @@ public sealed partial class MainGameMgr : MonoSingleton<MainGameMgr>
             return;
         AudioManager.instance.RePlayBg();
         if (Player.CheckOutGame())
-            OfflineCtrl.Instance.OpenWindow();
+            WindowsQueue.Instance.WhenHandsAreFree(static () => OfflineCtrl.Instance.OpenWindow());
     }
 
     private static void PlaySound(int soundId) => AudioManager.instance.PlaySound(soundId);

@@ -37,13 +37,16 @@ public sealed partial class MainFightView
 
     public void Pause() => doubletimeKey.Cancel();
 
-    /// <summary>Shows what is left of double attack, and offers more in its very last second.</summary>
+    /// <summary>
+    /// Shows what is left of double attack, and offers more in its very last second: at once, or once the player has let go of
+    /// what the pointer holds.
+    /// </summary>
     public void CheckDoublAttack(int cur)
     {
         if (ShowCountdown(txtAttackTimer, Player.doubleAttackData, cur) != 0 || offeredAt == cur)
             return;
         offeredAt = cur;
-        DoubleAttackCtrl.Instance.OpenWindow();
+        WindowsQueue.Instance.WhenHandsAreFree(static () => DoubleAttackCtrl.Instance.OpenWindow());
     }
 
     public void CheckDoublGold(int cur) => ShowCountdown(txtGoldTimer, Player.doubleGoldData, cur);

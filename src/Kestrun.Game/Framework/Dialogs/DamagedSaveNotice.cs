@@ -22,15 +22,20 @@ public static class DamagedSaveNotice
         return $"Your save could not be read and it has no backup, so a new game begins. It is kept {where}as {Name(save)}.";
     }
 
-    /// <summary>Waits for the loading screen to go, and then tells, over whatever opened first.</summary>
+    /// <summary>
+    /// Waits for the loading screen to go, and then tells, over whatever opened first, once the pointer is not held.
+    /// </summary>
     public static IEnumerator<Wait> TellWhenLoaded()
     {
         yield return Wait.Until(() => !LoadingUI.IsCovering);
         if (Runtime.Current.Find<SaveStatus>() is not { } status || Text(status, MyUtil.DataPath) is not { } text)
             yield break;
-        Log.Info($"Told of the damaged save: {text}");
-        MessageBoxCtrl.Instance.ShowBtnType(MessageBoxCtrl.MsgBoxType.ONLY);
-        MessageBoxCtrl.Instance.ShowBox(text, Title);
+        WindowsQueue.Instance.WhenHandsAreFree(() =>
+        {
+            Log.Info($"Told of the damaged save: {text}");
+            MessageBoxCtrl.Instance.ShowBtnType(MessageBoxCtrl.MsgBoxType.ONLY);
+            MessageBoxCtrl.Instance.ShowBox(text, Title);
+        });
     }
 
     private static string Name(UnreadableSave file) => file.KeptAs ?? file.Name;

@@ -29,6 +29,9 @@ public sealed class WindowsQueue : SingletonDataBase<WindowsQueue>
     /// <summary>Whether something that the game opens by itself is waiting for the player to let go.</summary>
     public bool IsWaitingForHands => heldBack.Count > 0;
 
+    /// <summary>Whether what the game opens by itself would open at once: nothing waits, and the pointer is not held.</summary>
+    public bool AreHandsFree => !IsWaitingForHands && !IsGestureInProgress;
+
     /// <summary>Whether the player is pressing or dragging.</summary>
     private static bool IsGestureInProgress => Mouse.IsHeld(MouseButton.Left);
 
@@ -60,7 +63,7 @@ public sealed class WindowsQueue : SingletonDataBase<WindowsQueue>
     /// </summary>
     public void WhenHandsAreFree(Action open)
     {
-        if (!IsWaitingForHands && !IsGestureInProgress)
+        if (AreHandsFree)
         {
             open();
             return;
@@ -68,6 +71,7 @@ public sealed class WindowsQueue : SingletonDataBase<WindowsQueue>
         heldBack.Enqueue(open);
         if (handsTimer != 0)
             return;
+        Log.Info("A window waits for the pointer to be let go.");
         heldFor = 0;
         handsTimer = TimerManager.RunEveryFrames(1, WatchHands);
     }
