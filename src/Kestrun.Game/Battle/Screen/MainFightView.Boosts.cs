@@ -19,6 +19,9 @@ public sealed partial class MainFightView
     /// <summary>When more double attack was last offered. Closing the offer in that second must not reopen it.</summary>
     private int offeredAt;
 
+    /// <summary>What was left of double attack at the last tick, so that a tick that comes late still sees it end.</summary>
+    private long attackRest;
+
     private static int AutoMergeSeconds => Config.config.Int(T_config.NAME.double_compose_time) * 60;
 
     private static int AutoMergeBonusSeconds => TechnologyDataCtrl.Instance.technologyData.addTime;
@@ -35,15 +38,23 @@ public sealed partial class MainFightView
         CheckCompose(now);
     }
 
-    public void Pause() => doubletimeKey.Cancel();
+    public void Pause()
+    {
+        doubletimeKey.Cancel();
+        attackRest = 0;
+    }
 
     /// <summary>
-    /// Shows what is left of double attack, and offers more in its very last second: at once, or once the player has let go of
-    /// what the pointer holds.
+    /// Shows what is left of double attack, and offers more in its very last second, or at the next tick should a slow frame
+    /// have carried that past it: at once, or once the player has let go of what the pointer holds. A pause in which it ends
+    /// offers nothing.
     /// </summary>
     public void CheckDoublAttack(int cur)
     {
-        if (ShowCountdown(txtAttackTimer, Player.doubleAttackData, cur) != 0 || offeredAt == cur)
+        long rest = ShowCountdown(txtAttackTimer, Player.doubleAttackData, cur);
+        bool jumpedTheEnd = attackRest > 0 && rest is < 0 and > -3;
+        attackRest = rest;
+        if ((rest != 0 && !jumpedTheEnd) || offeredAt == cur)
             return;
         offeredAt = cur;
         WindowsQueue.Instance.WhenHandsAreFree(static () => DoubleAttackCtrl.Instance.OpenWindow());

@@ -35,6 +35,20 @@ public sealed class BoostTimerTests
     }
 
     [Fact]
+    public void ATickThatComesLateStillOffersMoreDoubleAttack()
+    {
+        using var game = At(4);
+        game.HoldWave();
+        Player.doubleAttackData = new DoubleData(DoubleData.AttackId, Now - 598, 0, starttime: 2);
+        MainFightCtrl.Instance.Resume();
+        game.WaitUntil(() => game.TextOf(AttackTimer) == "0:00:01", 3);
+
+        // A slow frame: the next tick finds the boost already over.
+        game.MoveClock(TimeSpan.FromSeconds(1));
+        game.WaitUntil(() => UIManager.Instance.GetIsShow(T_UIItem.UID.DOUBLEATTACT_VIEW), 3);
+    }
+
+    [Fact]
     public void TheFirstAutoMergeIsFreeAndTheNextCostsAVideo()
     {
         using var game = At(4);
